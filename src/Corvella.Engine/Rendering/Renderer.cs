@@ -1,0 +1,92 @@
+using Corvella.Engine.Scene;
+using SkiaSharp;
+
+namespace Corvella.Engine.Rendering;
+
+/// <summary>Draws the live graph onto a surface, letterboxing the 720 x 1440 canvas into it.</summary>
+public static class Renderer
+{
+    public static readonly SKColor Letterbox = new(0x16, 0x12, 0x24);
+
+    /// <summary>Maps canvas space (y up) to the surface's pixels.</summary>
+    public static SKMatrix CanvasToPixels(int pixelWidth, int pixelHeight)
+    {
+        var s = Math.Min(pixelWidth / Screen.Width, pixelHeight / Screen.Height);
+        var ox = (pixelWidth - Screen.Width * s) / 2;
+        var oy = (pixelHeight - Screen.Height * s) / 2;
+        // Translate, scale, then flip y so that canvas y = 0 is the bottom of the picture.
+        return new SKMatrix(s, 0, ox, 0, -s, oy + Screen.Height * s, 0, 0, 1);
+    }
+
+    /// <summary>Maps a window pixel to canvas space.</summary>
+    public static System.Numerics.Vector2 PixelsToCanvas(float x, float y, int pixelWidth, int pixelHeight)
+    {
+        var inv = CanvasToPixels(pixelWidth, pixelHeight).Invert();
+        var p = inv.MapPoint(x, y);
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+
+    public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        canvas.ResetMatrix();
+        canvas.Clear(Letterbox);
+        var baseMatrix = CanvasToPixels(pixelWidth, pixelHeight);
+        canvas.Save();
+        var s = baseMatrix.ScaleX;
+        canvas.ClipRect(new SKRect(baseMatrix.TransX, baseMatrix.TransY - Screen.Height * s,
+            baseMatrix.TransX + Screen.Width * s, baseMatrix.TransY));
+        var ctx = new DrawContext { Canvas = canvas, PixelScale = s };
+        foreach (var root in Runtime.SceneGraph.RootsInDrawOrder().ToArray())
+            DrawNode(root, baseMatrix, ctx, 1);
+        canvas.Restore();
+        Runtime.MarkDrawn();
+    }
+
+    static void DrawNode(Node node, SKMatrix baseMatrix, DrawContext ctx, float alpha)
+    {
+        if (!node.ActiveSelf) return;
+        foreach (var c in node.Components)
+            if (c is CanvasGroup { IsActiveAndEnabled: true } g)
+                alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+        if (alpha <= 0.001f) return;
+
+        var rect = node.Rect;
+        // Content frame: origin at the rectangle's top-left corner, y down.
+        var content = baseMatrix.PreConcat(node.WorldMatrix)
+            .PreConcat(SKMatrix.CreateTranslation(rect.Left, rect.Bottom))
+            .PreConcat(SKMatrix.CreateScale(1, -1));
+        ctx.Alpha = alpha;
+        ctx.Size = new SKSize(rect.Width, rect.Height);
+        ctx.PixelScale = MathF.Sqrt(MathF.Abs(content.ScaleX * content.ScaleY - content.SkewX * content.SkewY));
+        ctx.Canvas.SetMatrix(content);
+
+        IChildrenDrawScope? scope = null;
+        foreach (var c in node.Components)
+        {
+            if (c is Graphic { IsActiveAndEnabled: true } g)
+            {
+                ctx.Canvas.Save();
+                g.Draw(ctx);
+                ctx.Canvas.Restore();
+            }
+            if (c is IChildrenDrawScope s && c.IsActiveAndEnabled) scope ??= s;
+        }
+
+        if (node.ChildCount == 0) return;
+        if (scope != null)
+        {
+            ctx.Canvas.Save();
+            scope.BeginChildren(ctx);
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+            DrawNode(node.GetChild(i), baseMatrix, ctx, alpha);
+        if (scope != null)
+        {
+            ctx.Canvas.SetMatrix(content);
+            ctx.Alpha = alpha;
+            ctx.Size = new SKSize(rect.Width, rect.Height);
+            scope.EndChildren(ctx);
+            ctx.Canvas.Restore();
+        }
+    }
+}

@@ -1,0 +1,287 @@
+using System.Numerics;
+
+namespace Corvella.Engine.Scene;
+
+/// <summary>
+/// One object of the scene graph: a named rectangle in its parent's space, with children and components.
+/// Every object is a rectangle because the whole game is laid out on one 720 x 1440 canvas, y up.
+/// </summary>
+public sealed partial class Node
+{
+    readonly List<Node> children = new();
+    readonly List<Component> components = new();
+    bool activeSelf = true;
+    string name;
+
+    public Node(string name = "Node") => this.name = name;
+
+    public string Name
+    {
+        get => name;
+        set { name = value; }
+    }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public int ChildCount => children.Count;
+
+    public Node GetChild(int index) => children[index];
+
+    /// <summary>True once destroyed; a destroyed node is detached and never comes back.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True while the node hangs from a root of the live scene graph.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>A root that survives scene switches.</summary>
+    public bool IsPersistent { get; internal set; }
+
+    /// <summary>Roots are drawn in this order (higher in front); ties keep the order they were added in.</summary>
+    public int SortOrder
+    {
+        get => sortOrder;
+        set { sortOrder = value; Runtime.Invalidate(); }
+    }
+
+    int sortOrder;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && (Parent == null ? IsLive : Parent.ActiveInHierarchy);
+
+    /// <summary>The root of this node's tree.</summary>
+    public Node Root
+    {
+        get
+        {
+            var n = this;
+            while (n.Parent != null) n = n.Parent;
+            return n;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        Runtime.Invalidate();
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive) PropagateActivation(isActive);
+    }
+
+    // ---- hierarchy ----
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    public void SetParent(Node? parent, bool keepWorldPosition = false)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{name}' is destroyed");
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{name}' cannot become its own descendant");
+
+        var world = keepWorldPosition ? WorldPosition : Vector2.Zero;
+        var wasActive = ActiveInHierarchy;
+        var wasLive = IsLive;
+        Parent?.children.Remove(this);
+        if (Parent == null && wasLive) Runtime.SceneGraph.RemoveRoot(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        SetLive(parent?.IsLive ?? false);
+        if (keepWorldPosition) WorldPosition = world;
+        MarkGeometryDirty();
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive) PropagateActivation(isActive);
+    }
+
+    /// <summary>Adds a child at the end and returns it.</summary>
+    public Node AddChild(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    public Node AddChild(string childName) => AddChild(new Node(childName));
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var list = Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Runtime.Invalidate();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>
+    /// Finds a descendant by a slash-separated path of names ("Cmd/TopBar/Title"); empty segments are skipped,
+    /// so "Truth/" finds "Truth". Inactive nodes are found too.
+    /// </summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Node? next = null;
+            foreach (var c in node.children)
+                if (c.name == part) { next = c; break; }
+            if (next == null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    /// <summary>The path of names from the root, for messages.</summary>
+    public string Path => Parent == null ? name : Parent.Path + "/" + name;
+
+    public IEnumerable<Node> Descendants()
+    {
+        foreach (var c in children.ToArray())
+        {
+            yield return c;
+            foreach (var d in c.Descendants()) yield return d;
+        }
+    }
+
+    // ---- components ----
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        if (component.Node != null) throw new InvalidOperationException("component already attached");
+        component.Attach(this);
+        components.Add(component);
+        if (ActiveInHierarchy) component.Activate();
+        Runtime.Invalidate();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && IsLive) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var c in children)
+        {
+            if (!includeInactive && !c.activeSelf) continue;
+            var found = c.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(Node n, List<T> list, bool includeInactive)
+        {
+            if (!includeInactive && !n.activeSelf) return;
+            list.AddRange(n.components.OfType<T>());
+            foreach (var c in n.children) Collect(c, list, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var n = this; n != null; n = n.Parent)
+        {
+            var c = n.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    // ---- life ----
+
+    /// <summary>Destroys the node and its subtree at once: disable and destroy hooks run, the node is detached.</summary>
+    public static void Destroy(Node? node)
+    {
+        if (node == null || node.IsDestroyed) return;
+        if (node.ActiveInHierarchy) node.PropagateActivation(false);
+        node.MarkDestroyed();
+        var wasLive = node.IsLive;
+        node.Parent?.children.Remove(node);
+        if (node.Parent == null && wasLive) Runtime.SceneGraph.RemoveRoot(node);
+        node.Parent = null;
+        node.SetLive(false);
+        Runtime.Invalidate();
+    }
+
+    void MarkDestroyed()
+    {
+        foreach (var c in children.ToArray()) c.MarkDestroyed();
+        foreach (var c in components.ToArray()) c.DestroyFromNode();
+        IsDestroyed = true;
+        Runtime.Tweens.KillTarget(this, false);
+    }
+
+    public void DestroyChildren()
+    {
+        foreach (var c in children.ToArray()) Destroy(c);
+    }
+
+    internal void SetLive(bool live)
+    {
+        if (IsLive == live) return;
+        IsLive = live;
+        foreach (var c in children) c.SetLive(live);
+    }
+
+    /// <summary>Marks a parentless node as a root of the live graph, which wakes its components.</summary>
+    internal void BecomeRoot()
+    {
+        var wasActive = ActiveInHierarchy;
+        SetLive(true);
+        if (!wasActive && ActiveInHierarchy) PropagateActivation(true);
+    }
+
+    internal void PropagateActivation(bool active)
+    {
+        if (active)
+        {
+            // Children first see the parent active; a component's hooks may change the tree, so iterate copies.
+            foreach (var c in components.ToArray())
+                if (c.Node == this) c.Activate();
+            foreach (var ch in children.ToArray())
+                if (ch.activeSelf && ch.Parent == this) ch.PropagateActivation(true);
+        }
+        else
+        {
+            foreach (var ch in children.ToArray())
+                if (ch.activeSelf && ch.Parent == this) ch.PropagateActivation(false);
+            foreach (var c in components.ToArray())
+                if (c.Node == this) c.Deactivate();
+        }
+    }
+
+    public override string ToString() => Path;
+}

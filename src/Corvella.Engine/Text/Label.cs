@@ -133,6 +133,9 @@ public sealed partial class Label : Graphic
         return false;
     }
 
+    /// <summary>The current layout, for tests and tools that inspect the set lines.</summary>
+    internal TextLayout Layout => CurrentLayout();
+
     string EffectiveLanguage => language.Length > 0 ? language : DefaultLanguage;
 
     ParsedText Parsed => parsed ??= TagParser.Parse(text);

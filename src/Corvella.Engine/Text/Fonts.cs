@@ -25,16 +25,14 @@ public static class Fonts
             Match(key.Language, key.Bold, ProbeCharacter) ?? Match(key.Language, key.Bold, 'A') ?? SKTypeface.Default);
 
     /// <summary>The face to draw one character with: the main face when it has the glyph, else whatever the system has.</summary>
-    internal static SKTypeface ForCharacter(string language, bool bold, int codepoint)
-    {
-        var main = Face(language, bold);
-        if (Covers(main, codepoint)) return main;
-        return perCharacter.GetOrAdd((language, bold, codepoint), static key =>
+    internal static SKTypeface ForCharacter(string language, bool bold, int codepoint) =>
+        perCharacter.GetOrAdd((language, bold, codepoint), static key =>
         {
+            var main = Face(key.Language, key.Bold);
+            if (Covers(main, key.Codepoint)) return main;
             var found = Match(key.Language, key.Bold, key.Codepoint);
-            return found != null && Covers(found, key.Codepoint) ? found : Face(key.Language, key.Bold);
+            return found != null && Covers(found, key.Codepoint) ? found : main;
         });
-    }
 
     /// <summary>True when the face has a real glyph (not the missing-glyph box) for the character.</summary>
     internal static bool Covers(SKTypeface face, int codepoint)

@@ -84,9 +84,8 @@ public sealed partial class Label : Graphic
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, CharacterCount);
-        foreach (var e in Parsed.Elements)
-            if (e.CharacterIndex == index) return e.IsSprite ? new LabelCharacter("", e.Value) : new LabelCharacter(e.Letter, -1);
-        throw new InvalidOperationException("character index not found");
+        var e = Parsed.Character(index);
+        return e.IsSprite ? new LabelCharacter("", e.Value) : new LabelCharacter(e.Letter, -1);
     }
 
     /// <summary>The size the letters are set at now: <see cref="FontSize"/>, or smaller after shrinking to fit.</summary>
@@ -219,5 +218,9 @@ public sealed partial class Label : Graphic
         }
     }
 
-    protected override void OnDestroy() => DropLayout();
+    protected override void OnDestroy()
+    {
+        DropLayout();
+        paint.Dispose();
+    }
 }

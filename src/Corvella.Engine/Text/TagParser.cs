@@ -23,7 +23,7 @@ internal sealed class TagParser
     {
         var parser = new TagParser();
         parser.Read(text);
-        return new ParsedText(parser.elements, parser.characters, parser.firstAnimated);
+        return new ParsedText(parser.elements, parser.firstAnimated);
     }
 
     void Read(string text)

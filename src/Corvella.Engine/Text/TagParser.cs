@@ -41,7 +41,8 @@ internal sealed class TagParser
                 }
             }
             if (c == '\n') Add(TextElementKind.Break, 0);
-            else if (c != '\r') Add(TextElementKind.Letter, Rune.GetRuneAt(text, i).Value);
+            // A stray half of a surrogate pair shows as the replacement mark instead of failing the whole text.
+            else if (c != '\r') Add(TextElementKind.Letter, Rune.TryGetRuneAt(text, i, out var r) ? r.Value : Rune.ReplacementChar.Value);
             i += char.IsSurrogatePair(text, i) ? 2 : 1;
         }
     }

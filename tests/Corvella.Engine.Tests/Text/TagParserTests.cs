@@ -29,6 +29,10 @@ public class TagParserTests
         Assert.Equal(expected, TextFixture.Flatten(TagParser.Parse(text)));
 
     [Fact]
+    public void A_broken_surrogate_pair_becomes_a_replacement_mark() =>
+        Assert.Equal("a\uFFFDb", TextFixture.Flatten(TagParser.Parse("a\uD800b")));
+
+    [Fact]
     public void Overlapping_spans_each_restore_only_their_own_part()
     {
         var e = TagParser.Parse("<b><color=#112233>x</b>y</color>z").Elements;

@@ -38,7 +38,9 @@ static class SvgArt
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.Concat(new SKMatrix(above.ScaleX, above.SkewX, above.TransX, above.SkewY, above.ScaleY, above.TransY,
             above.Persp0, above.Persp1, above.Persp2));
-        canvas.DrawPicture(part);
+        // Played back rather than drawn: the element's picture carries a cull rectangle in document space, which
+        // would make the canvas skip it once moved to the origin.
+        part.Playback(canvas);
         return new Sprite(path, recorder.EndRecording(), new SKSize(bounds.Width, bounds.Height));
     }
 }

@@ -112,7 +112,7 @@ public sealed class TemplateTests : IDisposable
             <Node name="Button" size="200,80" pos="5,5">
               <Probe text="button" count="1" target="Label"/>
               <Node name="Label" rect="stretch">
-                <Probe text="label" speed="1"/>
+                <Probe text="label" speed="1" partner="/"/>
               </Node>
             </Node>
             """);
@@ -121,7 +121,7 @@ public sealed class TemplateTests : IDisposable
               <Use template="Prefabs/UI/Button" name="Ok" pos="0,-300">
                 <Recorder/>
                 <Node name="Badge"/>
-                <Patch path="." size="240,90"><Probe count="2" target="Badge"/></Patch>
+                <Patch path="." size="240,90"><Probe count="2" target="/Ok/Badge"/></Patch>
                 <Patch path="Label" active="false">
                   <Probe text="好的"/>
                   <Recorder/>
@@ -142,6 +142,8 @@ public sealed class TemplateTests : IDisposable
         Assert.False(label.ActiveSelf);
         Assert.Equal(("好的", 1f), (label.GetComponent<Probe>()!.Text, label.GetComponent<Probe>()!.Speed));
         Assert.Single(label.GetComponents<Probe>());
+        // "/" inside the template is the copy's root; inside the Use it was the dialog's.
+        Assert.Same(okProbe, label.GetComponent<Probe>()!.Partner);
         Assert.NotNull(label.GetComponent<Recorder>());
 
         // The second copy is untouched by the first one's overrides.

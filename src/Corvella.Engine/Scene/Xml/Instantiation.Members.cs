@@ -16,13 +16,11 @@ sealed partial class Instantiation : IValueContext
     {
         foreach (var m in spec.Members)
         {
-            var key = (component, m.Member);
             if (!PlainValues.IsPlain(m.Member.Type))
             {
-                pending[key] = new Pending(component, m, scope);
+                pending[(component, m.Member)] = new Pending(component, m, scope);
                 continue;
             }
-            pending.Remove(key);
             try
             {
                 m.Member.Set(component, m.IsParsed ? m.Parsed : PlainValues.Parse(m.Member.Type, m.Text));

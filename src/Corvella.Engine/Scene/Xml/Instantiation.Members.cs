@@ -6,15 +6,15 @@ namespace Corvella.Engine.Scene.Xml;
 sealed partial class Instantiation : IValueContext
 {
     /// <summary>A member set last; a later setting of the same member (by a Patch) replaces it.</summary>
-    sealed record Pending(Component Component, MemberSpec Member, FileScope Scope);
+    sealed record Pending(Component Component, MemberDef Member, FileScope Scope);
 
     readonly Dictionary<(Component, DataMember), Pending> pending = new();
     Node? resolvingFrom;
     FileScope? resolvingIn;
 
-    void SetMembers(Component component, ComponentSpec spec, FileScope scope)
+    void SetMembers(Component component, ComponentDef def, FileScope scope)
     {
-        foreach (var m in spec.Members)
+        foreach (var m in def.Members)
         {
             if (!PlainValues.IsPlain(m.Member.Type))
             {

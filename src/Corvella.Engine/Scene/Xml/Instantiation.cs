@@ -55,20 +55,20 @@ sealed partial class Instantiation
         return roots;
     }
 
-    Node Build(ChildSpec spec, FileScope scope)
+    Node Build(ChildDef def, FileScope scope)
     {
-        var node = spec is UseSpec use
+        var node = def is UseDef use
             ? BuildTemplate(use.Template, scope, use.Line) ?? new Node(use.Attributes.Name ?? LastName(use.Template))
             : new Node();
-        spec.Attributes.Apply(node);
-        foreach (var c in spec.Components) AddComponent(node, c, scope);
-        foreach (var child in spec.Children) node.AddChild(Build(child, scope));
-        if (spec is UseSpec withPatches)
+        def.Attributes.Apply(node);
+        foreach (var c in def.Components) AddComponent(node, c, scope);
+        foreach (var child in def.Children) node.AddChild(Build(child, scope));
+        if (def is UseDef withPatches)
             foreach (var patch in withPatches.Patches) ApplyPatch(node, patch, withPatches, scope);
         return node;
     }
 
-    void ApplyPatch(Node copy, PatchSpec patch, UseSpec use, FileScope scope)
+    void ApplyPatch(Node copy, PatchDef patch, UseDef use, FileScope scope)
     {
         var target = Walk(copy, patch.Path);
         if (target == null)
@@ -85,20 +85,20 @@ sealed partial class Instantiation
         }
     }
 
-    void AddComponent(Node node, ComponentSpec spec, FileScope scope)
+    void AddComponent(Node node, ComponentDef def, FileScope scope)
     {
         Component component;
         try
         {
-            component = (Component)Activator.CreateInstance(spec.Type)!;
+            component = (Component)Activator.CreateInstance(def.Type)!;
         }
         catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
         {
-            Fail(scope, spec.Line, $"{spec.Type.Name} could not be made: {e.InnerException.Message}");
+            Fail(scope, def.Line, $"{def.Type.Name} could not be made: {e.InnerException.Message}");
             return;
         }
         node.AddComponent(component);
-        SetMembers(component, spec, scope);
+        SetMembers(component, def, scope);
     }
 
     static string LastName(string path) => path[(path.LastIndexOf('/') + 1)..];

@@ -42,7 +42,7 @@ sealed class TemplateParser
             foreach (var a in root.Attributes()) if (!IsNamespace(a)) Fail(a, $"a Scene has no attribute '{a.Name.LocalName}'");
             foreach (var e in ChildElements(root))
             {
-                if (ReadChild(e) is { } spec) template.Roots.Add(spec);
+                if (ReadChild(e) is { } def) template.Roots.Add(def);
                 else Fail(e, $"a Scene holds only Node and Use elements, not '{e.Name.LocalName}'");
             }
             return;
@@ -52,61 +52,61 @@ sealed class TemplateParser
     }
 
     /// <summary>A Node or Use element, or none when the element is something else.</summary>
-    ChildSpec? ReadChild(XElement e) => e.Name.LocalName switch
+    ChildDef? ReadChild(XElement e) => e.Name.LocalName switch
     {
         NodeElement => ReadNode(e),
         UseElement => ReadUse(e),
         _ => null,
     };
 
-    NodeSpec ReadNode(XElement e)
+    NodeDef ReadNode(XElement e)
     {
-        var spec = new NodeSpec(LineOf(e));
-        ReadNodeAttributes(e, spec.Attributes, except: null);
-        ReadBody(e, spec, patches: null);
-        return spec;
+        var def = new NodeDef(LineOf(e));
+        ReadNodeAttributes(e, def.Attributes, except: null);
+        ReadBody(e, def, patches: null);
+        return def;
     }
 
-    UseSpec ReadUse(XElement e)
+    UseDef ReadUse(XElement e)
     {
         var path = e.Attribute("template")?.Value;
         if (string.IsNullOrWhiteSpace(path)) Fail(e, "a Use needs a template attribute");
-        var spec = new UseSpec(LineOf(e), path ?? "");
-        ReadNodeAttributes(e, spec.Attributes, except: "template");
-        ReadBody(e, spec, spec.Patches);
-        return spec;
+        var def = new UseDef(LineOf(e), path ?? "");
+        ReadNodeAttributes(e, def.Attributes, except: "template");
+        ReadBody(e, def, def.Patches);
+        return def;
     }
 
-    PatchSpec ReadPatch(XElement e)
+    PatchDef ReadPatch(XElement e)
     {
         var path = e.Attribute("path")?.Value;
         if (path == null) Fail(e, "a Patch needs a path attribute");
-        var spec = new PatchSpec(LineOf(e), path ?? ".");
-        ReadNodeAttributes(e, spec.Attributes, except: "path");
+        var def = new PatchDef(LineOf(e), path ?? ".");
+        ReadNodeAttributes(e, def.Attributes, except: "path");
         foreach (var child in ChildElements(e))
         {
             if (child.Name.LocalName is NodeElement or UseElement or PatchElement)
                 Fail(child, $"a Patch holds only components, not '{child.Name.LocalName}'");
-            else if (ReadComponent(child) is { } component) spec.Components.Add(component);
+            else if (ReadComponent(child) is { } component) def.Components.Add(component);
         }
-        return spec;
+        return def;
     }
 
-    void ReadBody(XElement e, ChildSpec spec, List<PatchSpec>? patches)
+    void ReadBody(XElement e, ChildDef def, List<PatchDef>? patches)
     {
         foreach (var child in ChildElements(e))
         {
-            if (ReadChild(child) is { } node) spec.Children.Add(node);
+            if (ReadChild(child) is { } node) def.Children.Add(node);
             else if (child.Name.LocalName == PatchElement)
             {
                 if (patches != null) patches.Add(ReadPatch(child));
                 else Fail(child, "a Patch belongs inside a Use");
             }
-            else if (ReadComponent(child) is { } component) spec.Components.Add(component);
+            else if (ReadComponent(child) is { } component) def.Components.Add(component);
         }
     }
 
-    ComponentSpec? ReadComponent(XElement e)
+    ComponentDef? ReadComponent(XElement e)
     {
         var name = e.Name.LocalName;
         var type = ComponentTypes.Find(name);
@@ -115,31 +115,31 @@ sealed class TemplateParser
             Fail(e, $"unknown element or component '{name}'");
             return null;
         }
-        var spec = new ComponentSpec(type, LineOf(e));
+        var def = new ComponentDef(type, LineOf(e));
         foreach (var a in e.Attributes())
         {
             if (IsNamespace(a)) continue;
             var member = DataMember.Find(type, a.Name.LocalName, out var problem);
             if (member == null) { Fail(a, problem!); continue; }
-            if (ReadMember(member, a) is { } m) spec.Members.Add(m);
+            if (ReadMember(member, a) is { } m) def.Members.Add(m);
         }
         foreach (var child in ChildElements(e)) Fail(child, $"a component holds no elements ('{child.Name.LocalName}' in {name})");
-        return spec;
+        return def;
     }
 
-    MemberSpec? ReadMember(DataMember member, XAttribute a)
+    MemberDef? ReadMember(DataMember member, XAttribute a)
     {
         if (!MemberValues.CanWrite(member.Type))
         {
             Fail(a, $"{member.Name} is a {member.Type.Name}, which cannot be written in data");
             return null;
         }
-        if (!PlainValues.IsPlain(member.Type)) return new MemberSpec(member, a.Value, LineOf(a));
+        if (!PlainValues.IsPlain(member.Type)) return new MemberDef(member, a.Value, LineOf(a));
         try
         {
             var value = PlainValues.Parse(member.Type, a.Value);
             var single = PlainValues.ItemType(member.Type) == null;
-            return new MemberSpec(member, a.Value, LineOf(a)) { Parsed = single ? value : null, IsParsed = single };
+            return new MemberDef(member, a.Value, LineOf(a)) { Parsed = single ? value : null, IsParsed = single };
         }
         catch (FormatException ex)
         {

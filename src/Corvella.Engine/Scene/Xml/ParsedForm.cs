@@ -3,7 +3,7 @@ namespace Corvella.Engine.Scene.Xml;
 // The parsed form of a content file, cached and built into nodes as many times as it is used.
 
 /// <summary>One attribute of a component element: the member it sets and its text.</summary>
-sealed class MemberSpec(DataMember member, string text, int line)
+sealed class MemberDef(DataMember member, string text, int line)
 {
     public DataMember Member { get; } = member;
 
@@ -18,39 +18,39 @@ sealed class MemberSpec(DataMember member, string text, int line)
 }
 
 /// <summary>A component element.</summary>
-sealed class ComponentSpec(Type type, int line)
+sealed class ComponentDef(Type type, int line)
 {
     public Type Type { get; } = type;
 
     public int Line { get; } = line;
 
-    public List<MemberSpec> Members { get; } = new();
+    public List<MemberDef> Members { get; } = new();
 }
 
 /// <summary>A <c>&lt;Node&gt;</c> or a <c>&lt;Use&gt;</c>: something that becomes a node.</summary>
-abstract class ChildSpec(int line)
+abstract class ChildDef(int line)
 {
     public int Line { get; } = line;
 
     public NodeAttributes Attributes { get; } = new();
 
-    public List<ComponentSpec> Components { get; } = new();
+    public List<ComponentDef> Components { get; } = new();
 
-    public List<ChildSpec> Children { get; } = new();
+    public List<ChildDef> Children { get; } = new();
 }
 
-sealed class NodeSpec(int line) : ChildSpec(line);
+sealed class NodeDef(int line) : ChildDef(line);
 
 /// <summary>A copy of a template, with overrides.</summary>
-sealed class UseSpec(int line, string template) : ChildSpec(line)
+sealed class UseDef(int line, string template) : ChildDef(line)
 {
     public string Template { get; } = template;
 
-    public List<PatchSpec> Patches { get; } = new();
+    public List<PatchDef> Patches { get; } = new();
 }
 
 /// <summary>Changes to the node at a path of a copy.</summary>
-sealed class PatchSpec(int line, string path)
+sealed class PatchDef(int line, string path)
 {
     public int Line { get; } = line;
 
@@ -58,7 +58,7 @@ sealed class PatchSpec(int line, string path)
 
     public NodeAttributes Attributes { get; } = new();
 
-    public List<ComponentSpec> Components { get; } = new();
+    public List<ComponentDef> Components { get; } = new();
 }
 
 /// <summary>A parsed template (one root) or scene (any number of roots), with the faults found while parsing.</summary>
@@ -72,7 +72,7 @@ sealed class Template(string path, bool isScene)
 
     public bool IsScene { get; } = isScene;
 
-    public List<ChildSpec> Roots { get; } = new();
+    public List<ChildDef> Roots { get; } = new();
 
     public List<ContentException> Errors { get; } = new();
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform;
+using Corvella.Engine.Resources;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tweening;
@@ -34,6 +35,9 @@ public static class Runtime
     public static Tweens Tweens { get; private set; } = new();
 
     public static InputSystem Input { get; private set; } = new();
+
+    /// <summary>Sprites, materials, text files and templates read from the content folder.</summary>
+    public static ResourceCache Resources { get; private set; } = new();
 
     /// <summary>Something visible changed since the last drawing.</summary>
     public static bool NeedsRedraw { get; private set; } = true;
@@ -166,6 +170,7 @@ public static class Runtime
         Routines = new RoutineScheduler();
         Tweens = new Tweens();
         Input = new InputSystem();
+        Resources = new ResourceCache();
         ExceptionReported = null;
         Time.Reset();
         platform = null;

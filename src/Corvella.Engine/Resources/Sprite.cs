@@ -58,6 +58,9 @@ public sealed class Sprite
         canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
+    /// <summary>True when pixels at that scale are ready, so drawing at it costs no rasterising.</summary>
+    internal bool IsRasterisedAt(float pixelScale) => image != null && Math.Abs(rasterScale - pixelScale) < 0.01f;
+
     /// <summary>The recorded vector picture, when the sprite is vector art.</summary>
     public SKPicture? Picture => picture;
 }

@@ -168,6 +168,7 @@ public static class Runtime
         Input = new InputSystem();
         ExceptionReported = null;
         Time.Reset();
+        Application.Reset();
         platform = null;
         NeedsRedraw = true;
     }

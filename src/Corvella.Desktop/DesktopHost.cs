@@ -89,6 +89,12 @@ public static unsafe partial class DesktopHost
             Application.NotifyQuitting();
             return ExitCodes.Ok;
         }
+        catch (Exception e)
+        {
+            // Hooks and routines are guarded one by one; this is a fault in the loop itself, kept in the log file.
+            Log.Exception(e, "The game stopped");
+            return ExitCodes.Crashed;
+        }
         finally
         {
             Runtime.Reset();

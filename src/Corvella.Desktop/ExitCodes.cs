@@ -8,4 +8,5 @@ public static class ExitCodes
     public const int NoDisplay = 2;
     public const int NoChineseFont = 3;
     public const int BadArguments = 64;
+    public const int Crashed = 70;
 }

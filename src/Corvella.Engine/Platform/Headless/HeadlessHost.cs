@@ -13,6 +13,7 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
     readonly string dataFolder;
     readonly List<string> logLines = new();
     readonly Log.Sink sink;
+    static HeadlessHost? current;
     string? pendingFailure;
     bool disposed;
 
@@ -32,8 +33,11 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
     /// <summary>Resets the runtime, starts it on a new headless host and boots the game with <paramref name="boot"/>.</summary>
     public static HeadlessHost Start(Action boot, HeadlessOptions? options = null)
     {
+        // A host a test forgot to dispose must not keep collecting the next game's log.
+        current?.Detach();
         Runtime.Reset();
         var host = new HeadlessHost(options ?? new HeadlessOptions());
+        current = host;
         Log.AddSink(host.sink);
         Runtime.Start(host);
         Runtime.ExceptionReported += host.OnException;
@@ -151,12 +155,18 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
+    void Detach()
+    {
+        Log.RemoveSink(sink);
+        Runtime.ExceptionReported -= OnException;
+        if (current == this) current = null;
+    }
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        Log.RemoveSink(sink);
-        Runtime.ExceptionReported -= OnException;
+        Detach();
         Http.Dispose();
         try { Directory.Delete(dataFolder, recursive: true); }
         catch (DirectoryNotFoundException) { }

@@ -157,7 +157,7 @@ public sealed partial class Node
 
     public Component AddComponent(Component component)
     {
-        if (component.Node != null) throw new InvalidOperationException("component already attached");
+        if (component.HasNode) throw new InvalidOperationException("component already attached");
         component.Attach(this);
         components.Add(component);
         if (ActiveInHierarchy) component.Activate();

@@ -91,7 +91,7 @@ public abstract class UiTest : IDisposable
         Step();
     }
 
-    protected static void Key(Engine.Input.Key key)
+    protected static void Tap(Engine.Input.Key key)
     {
         Runtime.Input.KeyDown(key);
         Step();

@@ -20,8 +20,18 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     Vector2 pointerStart, contentStart, lastPosition;
     bool lastKnown;
     object? forwardedTo;
+    Node? content;
 
-    public Node? Content { get; set; }
+    public Node? Content
+    {
+        get => content;
+        set
+        {
+            content = value;
+            lastPosition = value?.AnchoredPosition ?? Vector2.Zero;
+            lastKnown = value != null;
+        }
+    }
 
     /// <summary>The visible area; the scroll view's own node when none is set.</summary>
     public Node? Viewport { get; set; }

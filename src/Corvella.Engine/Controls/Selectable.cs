@@ -12,18 +12,29 @@ public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 
 /// <summary>
 /// The base of the controls: takes the pointer when interactable (and every canvas group above allows it),
-/// becomes the selected object when pressed, and tints its target graphic by state.
+/// becomes the selected object when pressed, and tints its target graphic by state. A tint multiplies the
+/// graphic's own colour as it was when it became the target, so a coloured control keeps its colour.
 /// </summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler
 {
     bool interactable = true;
     Graphic? targetGraphic;
+    SKColor baseColor = SKColors.White;
 
     public bool Interactable { get => interactable; set { interactable = value; RefreshState(); } }
 
     /// <summary>The graphic that is tinted; the node's own graphic when none is set.</summary>
-    public Graphic? TargetGraphic { get => targetGraphic; set { targetGraphic = value; RefreshState(); } }
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic;
+        set
+        {
+            targetGraphic = value;
+            if (value != null) baseColor = value.Color;
+            RefreshState();
+        }
+    }
 
     public Transition Transition { get; set; } = Transition.ColorTint;
 
@@ -53,7 +64,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         : IsSelected ? SelectionState.Selected
         : SelectionState.Normal;
 
-    protected override void OnCreate() => targetGraphic ??= Node.GetComponent<Graphic>();
+    protected override void OnCreate()
+    {
+        if (targetGraphic == null) TargetGraphic = Node.GetComponent<Graphic>();
+    }
 
     protected override void OnEnable() => RefreshState();
 
@@ -99,7 +113,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     protected void RefreshState()
     {
         if (Transition != Transition.ColorTint || targetGraphic == null || !HasNode) return;
-        targetGraphic.Color = CurrentState switch
+        var tint = CurrentState switch
         {
             SelectionState.Disabled => DisabledColor,
             SelectionState.Pressed => PressedColor,
@@ -107,5 +121,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
             SelectionState.Selected => SelectedColor,
             _ => NormalColor,
         };
+        targetGraphic.Color = Multiply(baseColor, tint);
     }
+
+    static SKColor Multiply(SKColor a, SKColor b) => new(
+        (byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
 }

@@ -3,6 +3,7 @@ using Corvella.Engine.Input;
 using Corvella.Engine.Rendering;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tests.Input;
+using SkiaSharp;
 
 namespace Corvella.Engine.Tests.Controls;
 
@@ -62,20 +63,24 @@ public sealed class ButtonTests : UiTest
     }
 
     [Fact]
-    public void The_target_graphic_shows_hover_press_and_disabled_tints()
+    public void The_target_graphic_keeps_its_colour_under_the_hover_press_and_disabled_tints()
     {
         var root = Root();
-        var button = MakeButton(root);
-        var graphic = button.Node.GetComponent<Graphic>()!;
+        var node = Panel(root, "Ok", 100, 100, 200, 80, new SKColor(200, 100, 50));
+        var button = node.AddComponent<Button>();
+        button.HighlightedColor = new SKColor(255, 255, 255);
+        button.PressedColor = new SKColor(128, 128, 128);
+        button.DisabledColor = new SKColor(255, 255, 255, 128);
+        var graphic = node.GetComponent<Graphic>()!;
 
         Runtime.Input.PointerMove(0, new(150, 130));
         Step();
-        Assert.Equal(button.HighlightedColor, graphic.Color);
+        Assert.Equal(new SKColor(200, 100, 50), graphic.Color);
         Runtime.Input.PointerDown(0, new(150, 130));
         Step();
-        Assert.Equal(button.PressedColor, graphic.Color);
+        Assert.Equal(new SKColor(100, 50, 25), graphic.Color);
         button.Interactable = false;
-        Assert.Equal(button.DisabledColor, graphic.Color);
+        Assert.Equal(new SKColor(200, 100, 50, 128), graphic.Color);
     }
 
     [Fact]

@@ -173,6 +173,7 @@ public static class Runtime
         Resources = new ResourceCache();
         ExceptionReported = null;
         Time.Reset();
+        Application.Reset();
         platform = null;
         NeedsRedraw = true;
     }

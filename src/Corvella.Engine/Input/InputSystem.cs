@@ -35,13 +35,18 @@ public sealed partial class InputSystem
     {
         BeginStep();
         while (queue.Count > 0) Dispatch(queue.Dequeue());
+        EndStep();
     }
 
     partial void BeginStepCore();
 
     partial void DispatchCore(InputEvent e);
 
+    partial void EndStepCore();
+
     void BeginStep() => BeginStepCore();
+
+    void EndStep() => EndStepCore();
 
     void Dispatch(InputEvent e) => DispatchCore(e);
 }

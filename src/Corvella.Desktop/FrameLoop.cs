@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Corvella.Engine;
+using Corvella.Engine.Scene;
+using SDL;
+
+namespace Corvella.Desktop;
+
+/// <summary>
+/// Polls events, steps the game with real elapsed time and draws when something changed. When nothing moves it
+/// sleeps on the event queue instead of spinning.
+/// </summary>
+sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPlatform platform, SdlAudioDevice audio)
+{
+    const double FrameSeconds = 1 / 60.0;
+    /// <summary>How long an idle game sleeps between steps when no event wakes it.</summary>
+    const int IdleWaitMilliseconds = 100;
+
+    readonly SdlInput input = new(window);
+    bool running = true;
+
+    public void Run()
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (running)
+        {
+            WaitForEvents(WaitMilliseconds(last));
+            PollEvents();
+            if (!running) break;
+
+            var now = Stopwatch.GetTimestamp();
+            // The runtime clamps long stalls to its own maximum step.
+            Runtime.Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            if (platform.QuitRequested) break;
+
+            if (Runtime.NeedsRedraw) Draw();
+        }
+    }
+
+    /// <summary>
+    /// Idle: up to 100 ms. Busy: what is left of the frame since the last step, so the game steps about 60 times
+    /// a second even where vsync does not pace the swap (software GL, raster).
+    /// </summary>
+    static int WaitMilliseconds(long lastStep)
+    {
+        if (!Runtime.IsBusy && !Runtime.NeedsRedraw) return IdleWaitMilliseconds;
+        var left = FrameSeconds - Stopwatch.GetElapsedTime(lastStep).TotalSeconds;
+        return left > 0.001 ? (int)(left * 1000) : 0;
+    }
+
+    void WaitForEvents(int milliseconds)
+    {
+        if (milliseconds <= 0) return;
+        SDL_Event e;
+        if (SDL3.SDL_WaitEventTimeout(&e, milliseconds)) Handle(e);
+    }
+
+    void PollEvents()
+    {
+        SDL_Event e;
+        while (running && SDL3.SDL_PollEvent(&e)) Handle(e);
+    }
+
+    void Draw()
+    {
+        try
+        {
+            presenter.Present();
+        }
+        catch (Exception e)
+        {
+            // Counted as drawn, so that a broken graphic is reported once per change and not every frame.
+            Runtime.MarkDrawn();
+            Runtime.ReportException(e, "drawing");
+        }
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        if (input.Handle(e)) return;
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                running = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                var (w, h) = window.PixelSize;
+                presenter.Resize(w, h);
+                Screen.SetPixelSize(w, h);
+                Runtime.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                Runtime.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                input.CancelPointers();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                input.CancelPointers();
+                Application.SetPaused(true);
+                audio.SetHostPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Application.SetPaused(false);
+                audio.SetHostPaused(false);
+                break;
+        }
+    }
+}

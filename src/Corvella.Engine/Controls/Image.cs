@@ -1,0 +1,196 @@
+using System.Numerics;
+using Corvella.Engine.Rendering;
+using Corvella.Engine.Resources;
+using SkiaSharp;
+
+namespace Corvella.Engine.Controls;
+
+/// <summary>Draws a sprite (or a plain colour when it has none) stretched, nine-sliced or partly filled.</summary>
+public sealed class Image : Graphic
+{
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    Sprite? sprite;
+    ImageType type;
+    SKRect border;
+    float fillAmount = 1;
+    FillMethod fillMethod;
+    int fillOrigin;
+    bool fillClockwise = true;
+    bool preserveAspect;
+    SKImage? hitPixels;
+    SKImage? hitSource;
+
+    public Sprite? Sprite { get => sprite; set { sprite = value; Runtime.Invalidate(); } }
+
+    public ImageType Type { get => type; set { type = value; Runtime.Invalidate(); } }
+
+    /// <summary>Nine-slice borders in sprite units: Left, Top, Right, Bottom.</summary>
+    public SKRect Border { get => border; set { border = value; Runtime.Invalidate(); } }
+
+    public float FillAmount { get => fillAmount; set { fillAmount = Math.Clamp(value, 0, 1); Runtime.Invalidate(); } }
+
+    public FillMethod FillMethod { get => fillMethod; set { fillMethod = value; Runtime.Invalidate(); } }
+
+    /// <summary>One of the <see cref="Controls.FillOrigin"/> values for the fill method.</summary>
+    public int FillOrigin { get => fillOrigin; set { fillOrigin = value; Runtime.Invalidate(); } }
+
+    public bool FillClockwise { get => fillClockwise; set { fillClockwise = value; Runtime.Invalidate(); } }
+
+    /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images).</summary>
+    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; Runtime.Invalidate(); } }
+
+    /// <summary>When above 0, the pointer only hits where the sprite's alpha reaches this fraction.</summary>
+    public float AlphaHitThreshold { get; set; }
+
+    /// <summary>Sizes the node to the sprite's natural size.</summary>
+    public void SetNativeSize()
+    {
+        if (sprite != null) Node.SetSize(new Vector2(sprite.Size.Width, sprite.Size.Height));
+    }
+
+    public override void Draw(DrawContext ctx)
+    {
+        if (Node.GetComponent<Mask>() is { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
+        DrawShape(ctx, ctx.Apply(Color), SKBlendMode.SrcOver, Material);
+    }
+
+    /// <summary>Draws the image's shape with a tint and blend mode; masks draw it to cut their children.</summary>
+    internal void DrawShape(DrawContext ctx, SKColor tint, SKBlendMode blend, Material? material)
+    {
+        var canvas = ctx.Canvas;
+        var bounds = ctx.Bounds;
+        var rect = DrawRect(bounds);
+        canvas.Save();
+        if (type == ImageType.Filled)
+        {
+            if (fillAmount <= 0) { canvas.Restore(); return; }
+            using var clip = ImageGeometry.FillClip(rect, fillMethod, fillOrigin, fillAmount, fillClockwise);
+            if (clip != null) canvas.ClipPath(clip, antialias: true);
+        }
+        if (material != null)
+        {
+            using var picture = Record(bounds, rect, tint, ctx.PixelScale);
+            using var image = picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKFilterMode.Linear, SKMatrix.Identity, bounds);
+            using var paint = new SKPaint { IsAntialias = true, BlendMode = blend, Shader = material.ToShader(image, bounds.Size) };
+            canvas.DrawRect(bounds, paint);
+        }
+        else
+        {
+            using var paint = TintPaint(tint, blend);
+            DrawContent(canvas, rect, paint, ctx.PixelScale);
+        }
+        canvas.Restore();
+    }
+
+    SKPicture Record(SKRect bounds, SKRect rect, SKColor tint, float pixelScale)
+    {
+        using var recorder = new SKPictureRecorder();
+        var c = recorder.BeginRecording(bounds);
+        using var paint = TintPaint(tint, SKBlendMode.SrcOver);
+        DrawContent(c, rect, paint, pixelScale);
+        return recorder.EndRecording();
+    }
+
+    SKPaint TintPaint(SKColor tint, SKBlendMode blend)
+    {
+        var paint = new SKPaint { IsAntialias = true, BlendMode = blend };
+        if (sprite == null)
+        {
+            paint.Color = tint;
+            return paint;
+        }
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        if (tint.Red != 255 || tint.Green != 255 || tint.Blue != 255)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.WithAlpha(255), SKBlendMode.Modulate);
+        return paint;
+    }
+
+    SKRect DrawRect(SKRect bounds) =>
+        preserveAspect && sprite != null && type != ImageType.Sliced ? ImageGeometry.Fit(bounds, sprite.Size) : bounds;
+
+    void DrawContent(SKCanvas canvas, SKRect rect, SKPaint paint, float pixelScale)
+    {
+        if (sprite == null) canvas.DrawRect(rect, paint);
+        else if (type == ImageType.Sliced) DrawSliced(canvas, rect, paint, pixelScale);
+        else sprite.Draw(canvas, rect, paint, pixelScale);
+    }
+
+    void DrawSliced(SKCanvas canvas, SKRect rect, SKPaint paint, float pixelScale)
+    {
+        var img = sprite!.Rasterise(pixelScale);
+        var (sx, sy, dx, dy) = SliceEdges(img, rect);
+        // Slices meet exactly; antialiased edges would show seams between them.
+        paint.IsAntialias = false;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var src = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
+                var dst = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+                if (src.Width <= 0 || src.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) continue;
+                canvas.DrawImage(img, src, dst, Sampling, paint);
+            }
+        }
+    }
+
+    (float[] Sx, float[] Sy, float[] Dx, float[] Dy) SliceEdges(SKImage img, SKRect rect)
+    {
+        var kx = img.Width / sprite!.Size.Width;
+        var ky = img.Height / sprite.Size.Height;
+        var sx = new[] { 0, border.Left * kx, img.Width - border.Right * kx, img.Width };
+        var sy = new[] { 0, border.Top * ky, img.Height - border.Bottom * ky, img.Height };
+        var dx = ImageGeometry.SliceEdges(rect.Left, rect.Width, border.Left, border.Right);
+        var dy = ImageGeometry.SliceEdges(rect.Top, rect.Height, border.Top, border.Bottom);
+        return (sx, sy, dx, dy);
+    }
+
+    public override bool HitTest(Vector2 local)
+    {
+        if (!base.HitTest(local)) return false;
+        if (AlphaHitThreshold <= 0 || sprite == null) return true;
+        return AlphaAt(local) >= AlphaHitThreshold;
+    }
+
+    /// <summary>The sprite's alpha (0 to 1) at a point in the node's local space; 0 outside the drawn sprite.</summary>
+    internal float AlphaAt(Vector2 local)
+    {
+        if (sprite == null) return 1;
+        var r = Node.Rect;
+        var bounds = new SKRect(0, 0, r.Width, r.Height);
+        // Content frame: from the top-left corner, y down.
+        var x = local.X - r.Left;
+        var y = r.Bottom - local.Y;
+        var pixels = HitPixels();
+        if (pixels == null) return 1;
+        float px, py;
+        if (type == ImageType.Sliced)
+        {
+            var (sx, sy, dx, dy) = SliceEdges(pixels, bounds);
+            px = ImageGeometry.SliceToSource(x, dx, sx);
+            py = ImageGeometry.SliceToSource(y, dy, sy);
+        }
+        else
+        {
+            var d = DrawRect(bounds);
+            if (!d.Contains(x, y)) return 0;
+            px = (x - d.Left) / d.Width * pixels.Width;
+            py = (y - d.Top) / d.Height * pixels.Height;
+        }
+        var ix = Math.Clamp((int)px, 0, pixels.Width - 1);
+        var iy = Math.Clamp((int)py, 0, pixels.Height - 1);
+        using var pixmap = pixels.PeekPixels();
+        return pixmap == null ? 1 : pixmap.GetPixelColor(ix, iy).Alpha / 255f;
+    }
+
+    SKImage? HitPixels()
+    {
+        var source = sprite!.Rasterise(1);
+        if (!ReferenceEquals(source, hitSource))
+        {
+            hitSource = source;
+            hitPixels = source.IsLazyGenerated || source.IsTextureBacked ? source.ToRasterImage() : source;
+        }
+        return hitPixels;
+    }
+}

@@ -1,0 +1,50 @@
+using Corvella.Engine.Rendering;
+using Corvella.Engine.Resources;
+using Corvella.Engine.Scene;
+using SkiaSharp;
+
+namespace Corvella.Engine.Tests.Controls;
+
+/// <summary>Small sprites drawn in code, and the canvas rendered to pixels that can be read by canvas point.</summary>
+static class Pictures
+{
+    /// <summary>40 x 40: a red frame 10 wide around a blue centre.</summary>
+    public static Sprite Framed()
+    {
+        using var bmp = new SKBitmap(40, 40);
+        using (var c = new SKCanvas(bmp))
+        {
+            c.Clear(SKColors.Red);
+            using var blue = new SKPaint { Color = SKColors.Blue };
+            c.DrawRect(new SKRect(10, 10, 30, 30), blue);
+        }
+        return new Sprite("framed", SKImage.FromBitmap(bmp));
+    }
+
+    /// <summary>40 x 40: an opaque white disc on transparency.</summary>
+    public static Sprite Disc()
+    {
+        using var bmp = new SKBitmap(40, 40);
+        using (var c = new SKCanvas(bmp))
+        {
+            c.Clear(SKColors.Transparent);
+            using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            c.DrawCircle(20, 20, 20, white);
+        }
+        return new Sprite("disc", SKImage.FromBitmap(bmp));
+    }
+
+    /// <summary>The whole canvas at one pixel per unit.</summary>
+    public static SKBitmap Render()
+    {
+        var info = new SKImageInfo((int)Screen.Width, (int)Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        Renderer.Draw(surface.Canvas, info.Width, info.Height);
+        var bmp = new SKBitmap(info);
+        surface.ReadPixels(info, bmp.GetPixels(), bmp.RowBytes, 0, 0);
+        return bmp;
+    }
+
+    /// <summary>The pixel at a canvas point (y up).</summary>
+    public static SKColor At(this SKBitmap bmp, float x, float y) => bmp.GetPixel((int)x, (int)(Screen.Height - 1 - y));
+}

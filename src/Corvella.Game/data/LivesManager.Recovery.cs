@@ -1,0 +1,81 @@
+namespace Corvella.Game.Data;
+
+/// <summary>Reading the timer's data at a start, recovery for the time the game was closed, and the per-frame countdown.</summary>
+public sealed partial class LivesManager
+{
+    /// <summary>Takes the count and the period's start from the repository; a count above the maximum stays.</summary>
+    public void ReadData()
+    {
+        var data = repository!.Retrieve(RepositoryId);
+        MaxLives = data.MaxLives ?? BaseSettings.DefaultMaxLives;
+        Lives = data.Lives ?? MaxLives;
+        RecoveryStartTime = data.RecoveryStartTime;
+        if (Lives > MaxLives) FillLives();
+        Announce();
+    }
+
+    /// <summary>
+    /// Grants a point for each whole period since the period's start, up to the maximum, and keeps the part of a
+    /// period already waited by moving the start to now minus that part. A start in the future (the clock was set
+    /// back) grants nothing and begins a fresh period now. Gives the seconds to the next point.
+    /// </summary>
+    public double RecoverWhileClosed()
+    {
+        var current = now();
+        var waited = RecoveryProgress.Apply(Lives!.Value, MaxLives!.Value, (current - RecoveryStartTime).TotalMinutes,
+            BaseSettings.MinutesToRecover, out var lives);
+        Lives = lives;
+        RecoveryStartTime = IsAtMax ? current : current - TimeSpan.FromMinutes(waited);
+        SaveData();
+        return IsAtMax ? 0 : (BaseSettings.MinutesToRecover - waited) * 60;
+    }
+
+    /// <summary>Starts the per-frame countdown with <paramref name="seconds"/> to the next point.</summary>
+    public void StartCountdown(double seconds)
+    {
+        SecondsToNextLife = seconds;
+        CalculateSteps = true;
+    }
+
+    /// <summary>One frame of <paramref name="realSeconds"/>: count down, and at zero grant a point and begin the next period.</summary>
+    public void Step(double realSeconds)
+    {
+        if (IsAtMax) return;
+        if (SecondsToNextLife > 0)
+        {
+            SecondsToNextLife -= realSeconds;
+            return;
+        }
+        GiveLives(1);
+        Announce();
+        if (IsAtMax)
+        {
+            SecondsToNextLife = 0;
+            return;
+        }
+        BeginPeriod();
+        SaveData();
+    }
+}
+
+/// <summary>The arithmetic of recovery over a stretch of time, apart from any clock.</summary>
+static class RecoveryProgress
+{
+    /// <summary>
+    /// The count after <paramref name="minutes"/> of recovery (whole periods, stopping at the maximum), and the
+    /// minutes waited into the period still running: 0 when the time ran backwards.
+    /// </summary>
+    public static double Apply(int lives, int max, double minutes, double periodMinutes, out int result)
+    {
+        result = lives;
+        var left = Math.Max(0, minutes);
+        if (result >= max) return 0;
+        while (left >= periodMinutes)
+        {
+            result++;
+            left -= periodMinutes;
+            if (result >= max) return 0;
+        }
+        return left;
+    }
+}

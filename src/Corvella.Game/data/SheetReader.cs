@@ -85,9 +85,16 @@ static class SheetReader
         for (var i = 0; i < order.Length; i++)
         {
             var (name, set) = layout.Columns[i];
+            var cell = row[order[i]].ToString();
+            if (cell.AsSpan().IndexOfAny('\r', '\n') >= 0)
+            {
+                // Texts break lines with <br>; a line break in a cell means a quote was left open and swallowed rows.
+                errors.Add(new ContentException(layout.File, row.LineNumberFrom, $"column '{name}': a line break inside a cell (a quote left open?)"));
+                return null;
+            }
             try
             {
-                set(record, row[order[i]].ToString());
+                set(record, cell);
             }
             catch (FormatException e)
             {

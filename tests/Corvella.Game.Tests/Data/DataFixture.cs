@@ -25,7 +25,10 @@ sealed class DataFixture : IDisposable
         Log.AddSink(sink);
     }
 
-    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));
+    /// <summary>The clock's first local reading (the time zone is UTC).</summary>
+    public static readonly DateTime StartTime = new(2026, 3, 2, 9, 0, 0);
+
+    public ManualClock Clock { get; } = new(DateTime.SpecifyKind(StartTime, DateTimeKind.Utc));
 
     public MemoryStorage Storage { get; }
 

@@ -27,7 +27,7 @@ public sealed partial class GlobalData
         Sta.AddListener(onStaChanged);
         // A timed gain the allowance did not cover leaves the timer above the stamina; a timer left at the
         // maximum that way would never count again.
-        onStaChanged(Sta.GetValue());
+        if (timer.Lives != Sta.GetValue()) onStaChanged(Sta.GetValue());
     }
 
     /// <summary>The local clock of the save files' platform, so tests can run the timer on a clock of their own.</summary>

@@ -47,10 +47,16 @@ sealed class DataFixture : IDisposable
     /// <summary>Writes a record, shaped by <paramref name="setup"/>, as the only save file, then loads it.</summary>
     public GlobalData LoadWith(Action<GlobalData> setup)
     {
+        PutRecord(setup);
+        return Load();
+    }
+
+    /// <summary>Leaves a record, shaped by <paramref name="setup"/>, as the only save file, as a previous run would.</summary>
+    public void PutRecord(Action<GlobalData> setup)
+    {
         var record = new GlobalData { UID = "00000000-0000-0000-0000-000000000001" };
         setup(record);
         Storage.Put(Paths.Main, GlobalDataJson.Serialize(record), Clock.UtcNow);
-        return Load();
     }
 
     /// <summary>The empty files the controller makes before the first load.</summary>

@@ -116,6 +116,24 @@ public sealed class ImageTests : UiTest
     }
 
     [Fact]
+    public void A_material_reshades_what_the_image_would_draw_in_place()
+    {
+        // Swaps red and blue: the framed sprite's red edge turns blue and its blue centre red.
+        const string Swap = "uniform shader image; half4 main(float2 p) { return image.eval(p).bgra; }";
+        var effect = SKRuntimeEffect.CreateShader(Swap, out var errors);
+        Assert.True(effect != null, errors);
+        var image = Picture(100, 100, 40, 40);
+        image.Sprite = Pictures.Framed();
+        image.Material = new Material("Swap", effect);
+
+        var px = Pictures.Render();
+
+        Assert.Equal(SKColors.Blue, px.At(103, 120));
+        Assert.Equal(SKColors.Red, px.At(120, 120));
+        Assert.Equal(SKColors.Black, px.At(145, 120));
+    }
+
+    [Fact]
     public void Native_size_is_the_sprite_size()
     {
         var image = Picture(0, 0, 10, 10);

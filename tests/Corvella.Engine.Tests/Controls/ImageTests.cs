@@ -70,11 +70,13 @@ public sealed class ImageTests : UiTest
         Assert.Equal(SKColors.Black, px.At(140, 50));
     }
 
-    [Fact]
-    public void With_an_alpha_threshold_the_transparent_corners_let_the_pointer_through()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_an_alpha_threshold_the_transparent_corners_let_the_pointer_through(bool vector)
     {
         var image = Picture(0, 0, 200, 200);
-        image.Sprite = Pictures.Disc();
+        image.Sprite = vector ? Pictures.VectorDisc() : Pictures.Disc();
         image.AlphaHitThreshold = 0.5f;
 
         Assert.Same(image, Runtime.Input.Raycast(new Vector2(100, 100)));

@@ -51,7 +51,14 @@ public static class Runtime
         NeedsRedraw = true;
     }
 
-    public static void Invalidate() => NeedsRedraw = true;
+    public static void Invalidate()
+    {
+        NeedsRedraw = true;
+        ChangeCount++;
+    }
+
+    /// <summary>Counts visible changes, so that caches (layout) can tell that nothing changed since they looked.</summary>
+    public static long ChangeCount { get; private set; }
 
     /// <summary>Called by the renderer once a frame is drawn.</summary>
     public static void MarkDrawn() => NeedsRedraw = false;

@@ -23,6 +23,7 @@ public sealed partial class InputSystem
         public object? ClickHandler;
         public object? DragHandler;
         public bool EligibleForClick;
+        public bool Ending;
         public object? LastClickHandler;
         public double LastClickTime = double.NegativeInfinity;
     }
@@ -132,7 +133,9 @@ public sealed partial class InputSystem
     void EndPress(PointerState p, bool released)
     {
         var d = p.Data;
-        if (!d.IsPressed) return;
+        // A handler of these very events may switch dispatch off, which ends every press: not this one twice.
+        if (!d.IsPressed || p.Ending) return;
+        p.Ending = true;
         var over = d.HoverNode;
         Send(d, EventRouting.OnNode<IPointerUpHandler>(d.PressNode), h => h.OnPointerUp(d), "pointer up");
         if (released && p.EligibleForClick && p.ClickHandler != null
@@ -152,6 +155,7 @@ public sealed partial class InputSystem
         d.PressNode = null;
         d.DragNode = null;
         p.PressHandler = p.ClickHandler = p.DragHandler = null;
+        p.Ending = false;
     }
 
     void Scrolled(Vector2 position, Vector2 delta)

@@ -72,4 +72,34 @@ public sealed class DispatchGateTests : UiTest
         Assert.Equal(new[] { "skip" }, log);
         Assert.False(actions.IsPressed("Skip"));
     }
+
+    [Fact]
+    public void A_click_that_switches_dispatch_off_ends_its_own_press_once()
+    {
+        var root = Root();
+        var node = Panel(root, "Open", 0, 0, 100, 100);
+        var gate = node.AddComponent<GateOnClick>();
+        gate.Owner = transition;
+        gate.Log = log;
+
+        Click(50, 50);
+
+        Assert.Equal(new[] { "up", "click" }, log);
+        Assert.False(Runtime.Input.DispatchEnabled);
+    }
+
+    sealed class GateOnClick : Scene.Component, IPointerUpHandler, IPointerClickHandler
+    {
+        public object Owner { get; set; } = new();
+
+        public List<string> Log { get; set; } = new();
+
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+
+        public void OnPointerClick(PointerEventData e)
+        {
+            Log.Add("click");
+            Runtime.Input.SetDispatchEnabled(Owner, false);
+        }
+    }
 }

@@ -49,7 +49,7 @@ public sealed partial class InputSystem
 
     void PointerPressed(int id, Vector2 position)
     {
-        if (!DispatchEnabled) return;
+        if (!PointerReaches(position)) return;
         var p = State(id);
         var d = p.Data;
         if (d.IsPressed) EndPress(p, released: false);
@@ -86,7 +86,8 @@ public sealed partial class InputSystem
     {
         var p = State(id);
         var d = p.Data;
-        if (!DispatchEnabled)
+        // A press that began where the pointer may go carries on; anything else only tracks the position.
+        if (!DispatchEnabled && !d.IsPressed && !PointerReaches(position))
         {
             d.Position = position;
             return;
@@ -160,7 +161,7 @@ public sealed partial class InputSystem
 
     void Scrolled(Vector2 position, Vector2 delta)
     {
-        if (!DispatchEnabled) return;
+        if (!PointerReaches(position)) return;
         var p = State(MousePointerId);
         MoveTo(p, position);
         UpdateHover(p);

@@ -51,6 +51,26 @@ public sealed class DispatchGateTests : UiTest
     }
 
     [Fact]
+    public void A_block_may_leave_one_part_of_the_graph_reachable_by_the_pointer()
+    {
+        var root = Root();
+        Panel(root, "Scene", 0, 0, 400, 400).AddComponent<ClickRecorder>().Log = log;
+        var overlay = Panel(root, "Overlay", 0, 0, 100, 100);
+        overlay.AddComponent<ClickRecorder>().Log = log;
+
+        Runtime.Input.SetDispatchEnabled(transition, false, overlay);
+        Click(50, 50);
+        Click(300, 300);
+        Assert.Equal(new[] { "down:Overlay", "up:Overlay", "click:Overlay" }, log);
+
+        // A second block without that exception shuts the overlay too.
+        log.Clear();
+        Runtime.Input.SetDispatchEnabled(dialog, false);
+        Click(50, 50);
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void Keys_are_blocked_too_and_a_held_key_is_forgotten()
     {
         var actions = Runtime.Input.Actions;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Corvella.Engine.Audio;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform;
 using Corvella.Engine.Routines;
@@ -35,6 +36,8 @@ public static class Runtime
 
     public static InputSystem Input { get; private set; } = new();
 
+    public static AudioSystem Audio { get; private set; } = new();
+
     /// <summary>Something visible changed since the last drawing.</summary>
     public static bool NeedsRedraw { get; private set; } = true;
 
@@ -44,6 +47,7 @@ public static class Runtime
     public static void Start(IPlatform host)
     {
         platform = host;
+        if (host.Audio != null) Audio.Attach(host.Audio);
         NeedsRedraw = true;
     }
 
@@ -166,6 +170,8 @@ public static class Runtime
         Routines = new RoutineScheduler();
         Tweens = new Tweens();
         Input = new InputSystem();
+        Audio.Detach();
+        Audio = new AudioSystem();
         ExceptionReported = null;
         Time.Reset();
         platform = null;

@@ -1,0 +1,42 @@
+namespace Corvella.Engine.Audio;
+
+/// <summary>Clips read from the content folder by path without extension, each decoded once.</summary>
+sealed class AudioClipCache(Func<string> contentRoot)
+{
+    static readonly string[] extensions = [".ogg", ".wav"];
+
+    readonly Dictionary<string, AudioClip> loaded = new();
+
+    /// <summary>The clip, or none when no file of that name exists; a file that cannot be read is logged.</summary>
+    public AudioClip? Load(string path)
+    {
+        if (loaded.TryGetValue(path, out var clip)) return clip;
+        if (Path.IsPathRooted(path) || path.Split('/', '\\').Contains(".."))
+            throw new ArgumentException($"'{path}' is not a path inside the content folder", nameof(path));
+        var root = contentRoot();
+        foreach (var ext in extensions)
+        {
+            var file = Path.Combine(root, path + ext);
+            if (!File.Exists(file)) continue;
+            clip = Decode(path, path + ext, file);
+            if (clip != null) loaded[path] = clip;
+            return clip;
+        }
+        return null;
+    }
+
+    static AudioClip? Decode(string name, string shown, string file)
+    {
+        try
+        {
+            if (file.EndsWith(".wav", StringComparison.Ordinal)) return WavDecoder.Decode(name, File.ReadAllBytes(file));
+            using var stream = new MemoryStream(File.ReadAllBytes(file), writable: false);
+            return OggDecoder.Decode(name, stream);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"{shown}: cannot be decoded ({e.Message})");
+            return null;
+        }
+    }
+}

@@ -33,7 +33,8 @@ sealed class AudioClipCache(Func<string> contentRoot)
             using var stream = new MemoryStream(File.ReadAllBytes(file), writable: false);
             return OggDecoder.Decode(name, stream);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or InvalidOperationException)
+        // The decoder reports damage with several exception types; any of them means this one file is unusable.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error($"{shown}: cannot be decoded ({e.Message})");
             return null;

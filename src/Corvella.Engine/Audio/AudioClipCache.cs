@@ -29,9 +29,8 @@ sealed class AudioClipCache(Func<string> contentRoot)
     {
         try
         {
-            if (file.EndsWith(".wav", StringComparison.Ordinal)) return WavDecoder.Decode(name, File.ReadAllBytes(file));
-            using var stream = new MemoryStream(File.ReadAllBytes(file), writable: false);
-            return OggDecoder.Decode(name, stream);
+            var bytes = File.ReadAllBytes(file);
+            return file.EndsWith(".wav", StringComparison.Ordinal) ? WavDecoder.Decode(name, bytes) : OggDecoder.Open(name, bytes);
         }
         // The decoder reports damage with several exception types; any of them means this one file is unusable.
         catch (Exception e) when (e is not OutOfMemoryException)

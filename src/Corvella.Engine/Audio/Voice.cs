@@ -45,6 +45,8 @@ sealed class Voice
         var clip = Clip!;
         var data = clip.Data;
         var length = clip.Samples;
+        var ready = clip.ReadyFrames;
+        if (length == 0) { Active = false; return; }
         var stereoClip = clip.Channels == 2;
         var first = 0;
         if (StartFrame > chunkStart)
@@ -65,6 +67,8 @@ sealed class Voice
             var i1 = i0 + 1;
             // Past the last frame a loop leads back into its first; a one-shot holds its last.
             if (i1 >= length) i1 = Loop ? 0 : i0;
+            // Playback caught up with a clip still decoding: wait on this frame rather than read unfilled memory.
+            if (Math.Max(i0, i1) >= ready) return;
             float left, right;
             if (stereoClip)
             {

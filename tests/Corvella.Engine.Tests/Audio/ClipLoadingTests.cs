@@ -73,6 +73,19 @@ public sealed class ClipLoadingTests : IDisposable
         Assert.Empty(logged);
     }
 
+    [Fact]
+    public async Task A_clip_decoding_in_the_background_ends_the_same_as_one_decoded_at_once()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "stereo1k500.ogg"));
+        var whole = OggDecoder.Decode("whole", new MemoryStream(bytes));
+        var clip = OggDecoder.Open("part", new MemoryStream(bytes), leadFrames: 1000, ownsStream: true);
+        Assert.InRange(clip.ReadyFrames, 1000, whole.Samples);
+        Assert.Equal(whole.Samples, clip.Samples);
+        await clip.Loaded.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(whole.Samples, clip.ReadyFrames);
+        Assert.Equal(whole.Data, clip.Data);
+    }
+
     static byte[] Wav(int channels, int rate, short[] samples, int bits = 16, bool oddChunkFirst = false, bool withData = true)
     {
         var chunks = new List<byte[]>();

@@ -127,6 +127,20 @@ public class SourcePlaybackTests
     }
 
     [Fact]
+    public void Playback_that_catches_up_with_decoding_waits_on_the_last_ready_frame()
+    {
+        var f = new AudioFixture();
+        var data = Enumerable.Range(0, 1000).Select(i => (i + 1) / 2048f).ToArray();
+        var clip = new Corvella.Engine.Audio.AudioClip("partial", Rate, 1, data, readyFrames: 100);
+        f.Source(clip).Play();
+        var output = Left(f.Device.Pull(300));
+        Assert.Equal(data[..99], output[..99]);
+        Assert.All(output[99..], x => Assert.Equal(0, x));
+        clip.Finish(1000);
+        Assert.Equal(data[99..399], Left(f.Device.Pull(300)));
+    }
+
+    [Fact]
     public void A_disposed_source_leaves_the_mix()
     {
         var f = new AudioFixture();

@@ -8,6 +8,9 @@ sealed class AudioClipCache(Func<string> contentRoot)
     readonly Dictionary<string, AudioClip> loaded = new();
 
     /// <summary>The clip, or none when no file of that name exists; a file that cannot be read is logged.</summary>
+    /// <summary>Long ogg files decode their rest on a worker thread (see <see cref="AudioSystem.DecodeInBackground"/>).</summary>
+    public bool DecodeInBackground { get; set; } = true;
+
     public AudioClip? Load(string path)
     {
         if (loaded.TryGetValue(path, out var clip)) return clip;
@@ -25,12 +28,13 @@ sealed class AudioClipCache(Func<string> contentRoot)
         return null;
     }
 
-    static AudioClip? Decode(string name, string shown, string file)
+    AudioClip? Decode(string name, string shown, string file)
     {
         try
         {
             var bytes = File.ReadAllBytes(file);
-            return file.EndsWith(".wav", StringComparison.Ordinal) ? WavDecoder.Decode(name, bytes) : OggDecoder.Open(name, bytes);
+            if (file.EndsWith(".wav", StringComparison.Ordinal)) return WavDecoder.Decode(name, bytes);
+            return DecodeInBackground ? OggDecoder.Open(name, bytes) : OggDecoder.Decode(name, new MemoryStream(bytes, writable: false));
         }
         // The decoder reports damage with several exception types; any of them means this one file is unusable.
         catch (Exception e) when (e is not OutOfMemoryException)

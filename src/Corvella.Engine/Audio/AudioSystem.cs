@@ -75,6 +75,17 @@ public sealed class AudioSystem
         return source;
     }
 
+    /// <summary>
+    /// True (the default) lets a long ogg file play while its end still decodes, which keeps loading quick. A host
+    /// that mixes faster than real time turns it off, so that playback never waits for the decoder and every run
+    /// sounds the same.
+    /// </summary>
+    public bool DecodeInBackground
+    {
+        get => clips.DecodeInBackground;
+        set => clips.DecodeInBackground = value;
+    }
+
     /// <summary>A clip by content path without extension (.ogg, then .wav), or none when there is no such file.</summary>
     public AudioClip? LoadClip(string path) => clips.Load(path);
 

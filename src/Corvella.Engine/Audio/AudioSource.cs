@@ -6,7 +6,7 @@ namespace Corvella.Engine.Audio;
 /// Plays one clip at a time into a mixer group, plus any number of overlapping one-shots. Made by
 /// <see cref="AudioSystem.CreateSource"/>; every member is called from the main thread.
 /// </summary>
-public sealed class AudioSource : IDisposable
+public sealed partial class AudioSource : IDisposable
 {
     /// <summary>One-shots that may sound at once; a further one replaces the oldest.</summary>
     public const int MaxOneShots = 16;
@@ -193,43 +193,5 @@ public sealed class AudioSource : IDisposable
     {
         Stop();
         system.Remove(this);
-    }
-
-    /// <summary>Adds this chunk of the source into <paramref name="output"/>; audio thread, under the lock.</summary>
-    internal void MixInto(Span<float> output, Span<float> scratch, long chunkStart, int frames, int deviceRate, bool held)
-    {
-        scratch.Clear();
-        var sounding = false;
-        var hold = held || paused;
-        sounding |= Advance(main, scratch, chunkStart, frames, deviceRate, hold);
-        foreach (var v in oneShots)
-            sounding |= Advance(v, scratch, chunkStart, frames, deviceRate, hold);
-        if (!sounding || hold)
-        {
-            wasSounding = false;
-            spectrum.RecordSilence(frames);
-            return;
-        }
-        spectrum.Record(scratch, volume);
-        var target = volume * Group.ChainGain;
-        if (!wasSounding) appliedGain = target;
-        wasSounding = true;
-        var from = appliedGain;
-        var slope = (target - from) / frames;
-        for (var i = 0; i < frames; i++)
-        {
-            var g = from + slope * (i + 1);
-            output[2 * i] += scratch[2 * i] * g;
-            output[2 * i + 1] += scratch[2 * i + 1] * g;
-        }
-        appliedGain = target;
-    }
-
-    bool Advance(Voice v, Span<float> scratch, long chunkStart, int frames, int deviceRate, bool hold)
-    {
-        if (!v.Active) return false;
-        if (hold) v.Hold(chunkStart, frames);
-        else v.Render(scratch, frames, chunkStart, (double)v.Clip!.SampleRate / deviceRate * pitch);
-        return true;
     }
 }

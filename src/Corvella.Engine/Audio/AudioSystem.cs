@@ -54,11 +54,12 @@ public sealed class AudioSystem
         get { lock (gate) return paused; }
     }
 
-    /// <summary>Starts pulling sound into the device; once, when the platform is set.</summary>
+    /// <summary>Starts pulling sound into the device, when the platform is set; attaching the same device again does nothing.</summary>
     public void Attach(IAudioDevice output)
     {
         lock (gate)
         {
+            if (ReferenceEquals(device, output)) return;
             if (device != null) throw new InvalidOperationException("the mixer already has a device");
             if (output.SampleRate <= 0) throw new ArgumentException($"device rate {output.SampleRate} Hz", nameof(output));
             device = output;

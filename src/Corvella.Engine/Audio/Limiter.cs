@@ -8,7 +8,7 @@ sealed class Limiter
 {
     public const float Ceiling = 0.99f;
     const double RecoverySeconds = 0.1;
-    const float UnityGainSnap = 1e-6f;
+    const float FullGainSnap = 1e-6f;
 
     float gain = 1;
     float recovery;
@@ -28,7 +28,7 @@ sealed class Limiter
             {
                 // Rising toward what this frame allows never overshoots it, so the bound holds on every frame.
                 gain += (needed - gain) * recovery;
-                if (1 - gain < UnityGainSnap) gain = 1;
+                if (1 - gain < FullGainSnap) gain = 1;
             }
             if (gain == 1) continue;
             stereo[i] *= gain;

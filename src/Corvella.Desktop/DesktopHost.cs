@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Corvella.Engine;
+using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
 using SDL;
 
@@ -59,6 +60,8 @@ public static unsafe partial class DesktopHost
     /// <summary>Starts or stops the system's text input (and input method) while a text field has focus.</summary>
     public static void SetTextInputActive(bool active) => window?.SetTextInput(active);
 
+    static void OnTextFieldFocus(TextField? focused) => SetTextInputActive(focused != null);
+
     static int RunWindow(DesktopOptions options, Action boot, string dataFolder, StartupClock startup)
     {
         var (win, presenter) = OpenWindow(options.Renderer);
@@ -76,6 +79,7 @@ public static unsafe partial class DesktopHost
             Log.Info($"Renderer: {presenter.Name}; video: {SDL3.SDL_GetCurrentVideoDriver()}; pixel density {win.PixelDensity}");
             Runtime.Reset();
             Runtime.Start(platform);
+            TextField.FocusChanged += OnTextFieldFocus;
             var (pw, ph) = win.PixelSize;
             Screen.SetPixelSize(pw, ph);
 
@@ -97,6 +101,7 @@ public static unsafe partial class DesktopHost
         }
         finally
         {
+            TextField.FocusChanged -= OnTextFieldFocus;
             Runtime.Reset();
             window = null;
             presenter.Dispose();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Corvella.Engine.Audio;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform;
 using Corvella.Engine.Resources;
@@ -39,6 +40,9 @@ public static class Runtime
     /// <summary>Sprites, materials, text files and templates read from the content folder.</summary>
     public static ResourceCache Resources { get; private set; } = new();
 
+    /// <summary>The mixer, its sources and the audio clock.</summary>
+    public static AudioSystem Audio { get; private set; } = new();
+
     /// <summary>Something visible changed since the last drawing.</summary>
     public static bool NeedsRedraw { get; private set; } = true;
 
@@ -48,10 +52,18 @@ public static class Runtime
     public static void Start(IPlatform host)
     {
         platform = host;
+        if (host.Audio != null) Audio.Attach(host.Audio);
         NeedsRedraw = true;
     }
 
-    public static void Invalidate() => NeedsRedraw = true;
+    public static void Invalidate()
+    {
+        NeedsRedraw = true;
+        ChangeCount++;
+    }
+
+    /// <summary>Counts visible changes, so that caches (layout) can tell that nothing changed since they looked.</summary>
+    public static long ChangeCount { get; private set; }
 
     /// <summary>Called by the renderer once a frame is drawn.</summary>
     public static void MarkDrawn() => NeedsRedraw = false;
@@ -171,6 +183,8 @@ public static class Runtime
         Tweens = new Tweens();
         Input = new InputSystem();
         Resources = new ResourceCache();
+        Audio.Detach();
+        Audio = new AudioSystem();
         ExceptionReported = null;
         Time.Reset();
         Application.Reset();

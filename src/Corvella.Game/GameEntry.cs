@@ -1,4 +1,6 @@
 using Corvella.Engine;
+using Corvella.Engine.Scene.Xml;
+using Corvella.Game.Core;
 
 namespace Corvella.Game;
 
@@ -9,9 +11,20 @@ public static class GameEntry
     public const string FirstScene = "Init";
 
     /// <summary>Loads the first scene (or another, for previews) into the started runtime.</summary>
-    public static void Boot(string scene = FirstScene)
+    public static void Boot() => Boot(FirstScene);
+
+    public static void Boot(string scene)
     {
+        Prepare();
         Log.Info($"Boot:{scene}");
         Runtime.Scenes.Load(scene);
+    }
+
+    /// <summary>Makes the game's content loadable and clears what an earlier game in this process left.</summary>
+    public static void Prepare()
+    {
+        GameStatics.Reset();
+        Content.RegisterAssembly(typeof(GameEntry).Assembly);
+        Runtime.Scenes.Source = new XmlSceneSource();
     }
 }

@@ -10,10 +10,17 @@ public sealed class ContentSizeFitter : Component
 {
     FitMode horizontal, vertical;
     Vector2? fittedFor;
+    long checkedAt = -1;
 
-    public FitMode HorizontalFit { get => horizontal; set { horizontal = value; fittedFor = null; } }
+    public FitMode HorizontalFit { get => horizontal; set { horizontal = value; SetDirty(); } }
 
-    public FitMode VerticalFit { get => vertical; set { vertical = value; fittedFor = null; } }
+    public FitMode VerticalFit { get => vertical; set { vertical = value; SetDirty(); } }
+
+    void SetDirty()
+    {
+        fittedFor = null;
+        checkedAt = -1;
+    }
 
     ILayoutElement? Source
     {
@@ -37,10 +44,12 @@ public sealed class ContentSizeFitter : Component
 
     internal void MarkFitted() => fittedFor = Source?.PreferredSize;
 
-    protected override void OnEnable() => fittedFor = null;
+    protected override void OnEnable() => SetDirty();
 
     protected override void OnLateUpdate()
     {
+        if (checkedAt == Runtime.ChangeCount) return;
         if (fittedFor != Source?.PreferredSize) LayoutRebuilder.Rebuild(Node);
+        checkedAt = Runtime.ChangeCount;
     }
 }

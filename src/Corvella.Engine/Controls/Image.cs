@@ -19,7 +19,7 @@ public sealed class Image : Graphic
     bool fillClockwise = true;
     bool preserveAspect;
     SKImage? hitPixels;
-    SKImage? hitSource;
+    Sprite? hitSource;
 
     public Sprite? Sprite { get => sprite; set { sprite = value; Runtime.Invalidate(); } }
 
@@ -185,12 +185,27 @@ public sealed class Image : Graphic
 
     SKImage? HitPixels()
     {
-        var source = sprite!.Rasterise(1);
-        if (!ReferenceEquals(source, hitSource))
-        {
-            hitSource = source;
-            hitPixels = source.IsLazyGenerated || source.IsTextureBacked ? source.ToRasterImage() : source;
-        }
+        if (ReferenceEquals(hitSource, sprite)) return hitPixels;
+        hitSource = sprite;
+        hitPixels = sprite!.Picture is { } picture ? RasteriseForHits(picture, sprite.Size) : ToRaster(sprite.Rasterise(1));
         return hitPixels;
     }
+
+    /// <summary>
+    /// Vector art gets its own raster at one pixel per unit, so that hit tests do not make the sprite drop the
+    /// raster it keeps at the window's scale.
+    /// </summary>
+    static SKImage RasteriseForHits(SKPicture picture, SKSize size)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(size.Width));
+        var h = Math.Max(1, (int)MathF.Ceiling(size.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(w / size.Width, h / size.Height);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot().ToRasterImage();
+    }
+
+    /// <summary>A copy in memory when the image is not one already (decoded lazily, or on the GPU).</summary>
+    static SKImage ToRaster(SKImage image) => image.IsLazyGenerated || image.IsTextureBacked ? image.ToRasterImage() : image;
 }

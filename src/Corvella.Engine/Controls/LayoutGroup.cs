@@ -6,13 +6,14 @@ namespace Corvella.Engine.Controls;
 
 /// <summary>
 /// Places the node's active children. It lays out again only when its size, its children or their preferred sizes
-/// change, checked once a step against a cheap summary of them.
+/// change: in a step where anything visible changed, it compares a cheap summary of them with the last layout's.
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutElement
 {
     SKRect padding;
     Alignment childAlignment;
     int? arrangedFor;
+    long checkedAt = -1;
 
     /// <summary>Room kept free inside the edges: Left, Top, Right, Bottom.</summary>
     public SKRect Padding { get => padding; set { padding = value; SetDirty(); } }
@@ -22,7 +23,11 @@ public abstract class LayoutGroup : Component, ILayoutElement
     public abstract Vector2 PreferredSize { get; }
 
     /// <summary>Forces a layout at the end of this step.</summary>
-    public void SetDirty() => arrangedFor = null;
+    public void SetDirty()
+    {
+        arrangedFor = null;
+        checkedAt = -1;
+    }
 
     /// <summary>Places the children now, inside the node's rectangle.</summary>
     protected internal abstract void Arrange();
@@ -41,7 +46,9 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     protected override void OnLateUpdate()
     {
+        if (checkedAt == Runtime.ChangeCount) return;
         if (arrangedFor != Summary()) LayoutRebuilder.Rebuild(Node);
+        checkedAt = Runtime.ChangeCount;
     }
 
     int Summary()

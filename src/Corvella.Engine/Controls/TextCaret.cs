@@ -34,16 +34,29 @@ sealed class TextCaret : Graphic
         Runtime.Invalidate();
     }
 
+    /// <summary>The height of the caret, from the display when it knows its line height.</summary>
+    internal float LineHeight => Layout?.LineHeight ?? (Field?.FontSize ?? 0) * LineHeightPerFontSize;
+
+    ITextCaretLayout? Layout => Field?.TextNode?.GetComponent<ITextCaretLayout>();
+
+    /// <summary>The x of the boundary before a character of the displayed text, from the left edge.</summary>
+    internal float X(int index)
+    {
+        if (Field is not { } field) return 0;
+        var shown = field.DisplayedText;
+        index = Math.Clamp(index, 0, shown.Length);
+        return Layout?.CaretX(index) ?? Measure(shown[..index], field.FontSize);
+    }
+
+    /// <summary>Where the caret stands: after the input method's cursor while it composes.</summary>
+    internal int CaretIndex => Field is not { } f ? 0 : f.CaretPosition + (f.Composition.Length > 0 ? f.CompositionCursor : 0);
+
     public override void Draw(DrawContext ctx)
     {
         if (Field is not { } field) return;
-        var shown = field.DisplayedText;
-        var layout = field.TextNode?.GetComponent<ITextCaretLayout>();
-        var lineHeight = layout?.LineHeight ?? field.FontSize * LineHeightPerFontSize;
+        var lineHeight = LineHeight;
         var top = (ctx.Size.Height - lineHeight) / 2;
         using var paint = new SKPaint { Color = ctx.Apply(field.CaretColor), IsAntialias = true };
-        float X(int index) => layout?.CaretX(index) ?? Measure(shown[..index], field.FontSize);
-
         if (field.Composition.Length > 0)
         {
             var from = X(field.CaretPosition);
@@ -51,7 +64,7 @@ sealed class TextCaret : Graphic
             ctx.Canvas.DrawRect(new SKRect(from, top + lineHeight - UnderlineWidth, to, top + lineHeight), paint);
         }
         if (Phase != 0) return;
-        var x = X(field.CaretPosition + (field.Composition.Length > 0 ? field.CompositionCursor : 0));
+        var x = X(CaretIndex);
         ctx.Canvas.DrawRect(new SKRect(x - CaretWidth / 2, top, x + CaretWidth / 2, top + lineHeight), paint);
     }
 

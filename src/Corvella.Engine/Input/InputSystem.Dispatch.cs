@@ -1,12 +1,14 @@
 using System.Numerics;
 using Corvella.Engine.Rendering;
+using Corvella.Engine.Scene;
 
 namespace Corvella.Engine.Input;
 
 /// <summary>Routing of queued input: the dispatch gate, keys, text and the selected object.</summary>
 public sealed partial class InputSystem
 {
-    readonly HashSet<object> blockers = new(ReferenceEqualityComparer.Instance);
+    // Each owner that switched dispatch off, with the one part of the graph it still lets the pointer reach.
+    readonly Dictionary<object, Node?> blockers = new(ReferenceEqualityComparer.Instance);
 
     public InputActions Actions { get; } = new();
 
@@ -26,16 +28,40 @@ public sealed partial class InputSystem
     /// Switches dispatch off while any owner wants it off. Presses and drags in progress are then ended at once,
     /// with their up and end-of-drag events, so that nothing stays held.
     /// </summary>
-    public void SetDispatchEnabled(object owner, bool enabled)
+    public void SetDispatchEnabled(object owner, bool enabled) => SetDispatchEnabled(owner, enabled, null);
+
+    /// <summary>
+    /// As <see cref="SetDispatchEnabled(object, bool)"/>, but the pointer may still reach the graphics under
+    /// <paramref name="stillReachable"/> (a loading screen's own buttons while the scene behind it is blocked).
+    /// </summary>
+    public void SetDispatchEnabled(object owner, bool enabled, Node? stillReachable)
     {
         var was = DispatchEnabled;
         if (enabled) blockers.Remove(owner);
-        else blockers.Add(owner);
+        else blockers[owner] = stillReachable;
         if (was && !DispatchEnabled)
         {
             CancelAllPointers();
             Actions.ForgetHeld();
         }
+    }
+
+    /// <summary>Whether a pointer event at this point may be dispatched under the current blocks.</summary>
+    bool PointerReaches(Vector2 canvasPoint)
+    {
+        if (DispatchEnabled) return true;
+        var hit = Raycast(canvasPoint)?.Node;
+        if (hit == null) return false;
+        foreach (var reachable in blockers.Values)
+            if (reachable == null || !IsWithin(hit, reachable)) return false;
+        return true;
+    }
+
+    static bool IsWithin(Node node, Node ancestor)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (ReferenceEquals(n, ancestor)) return true;
+        return false;
     }
 
     public void SetSelected(object? handler)

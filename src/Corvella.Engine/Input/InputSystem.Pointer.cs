@@ -23,6 +23,7 @@ public sealed partial class InputSystem
         public object? ClickHandler;
         public object? DragHandler;
         public bool EligibleForClick;
+        public bool Ending;
         public object? LastClickHandler;
         public double LastClickTime = double.NegativeInfinity;
     }
@@ -48,7 +49,7 @@ public sealed partial class InputSystem
 
     void PointerPressed(int id, Vector2 position)
     {
-        if (!DispatchEnabled) return;
+        if (!PointerReaches(position)) return;
         var p = State(id);
         var d = p.Data;
         if (d.IsPressed) EndPress(p, released: false);
@@ -85,7 +86,8 @@ public sealed partial class InputSystem
     {
         var p = State(id);
         var d = p.Data;
-        if (!DispatchEnabled)
+        // A press that began where the pointer may go carries on; anything else only tracks the position.
+        if (!DispatchEnabled && !d.IsPressed && !PointerReaches(position))
         {
             d.Position = position;
             return;
@@ -132,7 +134,9 @@ public sealed partial class InputSystem
     void EndPress(PointerState p, bool released)
     {
         var d = p.Data;
-        if (!d.IsPressed) return;
+        // A handler of these very events may switch dispatch off, which ends every press: not this one twice.
+        if (!d.IsPressed || p.Ending) return;
+        p.Ending = true;
         var over = d.HoverNode;
         Send(d, EventRouting.OnNode<IPointerUpHandler>(d.PressNode), h => h.OnPointerUp(d), "pointer up");
         if (released && p.EligibleForClick && p.ClickHandler != null
@@ -152,11 +156,12 @@ public sealed partial class InputSystem
         d.PressNode = null;
         d.DragNode = null;
         p.PressHandler = p.ClickHandler = p.DragHandler = null;
+        p.Ending = false;
     }
 
     void Scrolled(Vector2 position, Vector2 delta)
     {
-        if (!DispatchEnabled) return;
+        if (!PointerReaches(position)) return;
         var p = State(MousePointerId);
         MoveTo(p, position);
         UpdateHover(p);

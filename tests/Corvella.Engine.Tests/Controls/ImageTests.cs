@@ -70,11 +70,13 @@ public sealed class ImageTests : UiTest
         Assert.Equal(SKColors.Black, px.At(140, 50));
     }
 
-    [Fact]
-    public void With_an_alpha_threshold_the_transparent_corners_let_the_pointer_through()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_an_alpha_threshold_the_transparent_corners_let_the_pointer_through(bool vector)
     {
         var image = Picture(0, 0, 200, 200);
-        image.Sprite = Pictures.Disc();
+        image.Sprite = vector ? Pictures.VectorDisc() : Pictures.Disc();
         image.AlphaHitThreshold = 0.5f;
 
         Assert.Same(image, Runtime.Input.Raycast(new Vector2(100, 100)));
@@ -113,6 +115,24 @@ public sealed class ImageTests : UiTest
         Assert.Equal(SKColors.Black, px.At(105, 105));
         Assert.Same(square.GetComponent<Graphic>(), Runtime.Input.Raycast(new Vector2(200, 200)));
         Assert.NotSame(square.GetComponent<Graphic>(), Runtime.Input.Raycast(new Vector2(105, 105)));
+    }
+
+    [Fact]
+    public void A_material_reshades_what_the_image_would_draw_in_place()
+    {
+        // Swaps red and blue: the framed sprite's red edge turns blue and its blue centre red.
+        const string Swap = "uniform shader image; half4 main(float2 p) { return image.eval(p).bgra; }";
+        var effect = SKRuntimeEffect.CreateShader(Swap, out var errors);
+        Assert.True(effect != null, errors);
+        var image = Picture(100, 100, 40, 40);
+        image.Sprite = Pictures.Framed();
+        image.Material = new Material("Swap", effect);
+
+        var px = Pictures.Render();
+
+        Assert.Equal(SKColors.Blue, px.At(103, 120));
+        Assert.Equal(SKColors.Red, px.At(120, 120));
+        Assert.Equal(SKColors.Black, px.At(145, 120));
     }
 
     [Fact]

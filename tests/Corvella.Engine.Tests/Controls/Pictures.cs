@@ -34,6 +34,16 @@ static class Pictures
         return new Sprite("disc", SKImage.FromBitmap(bmp));
     }
 
+    /// <summary>The same disc as vector art.</summary>
+    public static Sprite VectorDisc()
+    {
+        using var recorder = new SKPictureRecorder();
+        var c = recorder.BeginRecording(new SKRect(0, 0, 40, 40));
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        c.DrawCircle(20, 20, 20, white);
+        return new Sprite("disc", recorder.EndRecording(), new SKSize(40, 40));
+    }
+
     /// <summary>The whole canvas at one pixel per unit.</summary>
     public static SKBitmap Render()
     {

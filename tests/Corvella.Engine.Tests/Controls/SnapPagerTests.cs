@@ -80,4 +80,17 @@ public sealed class SnapPagerTests : ScrollFixture
         Assert.Equal((3, -800f), (pager.CurrentPage, X(pager)));
         Assert.Equal(new[] { "begin:0", "snapped:1", "begin:1", "snapped:3" }, log);
     }
+
+    [Fact]
+    public void A_vertical_pager_turns_pages_downwards()
+    {
+        var scroll = MakeScroll(Root(), "Pages", new Vector2(400, 1200), horizontal: false, vertical: true);
+        var pager = scroll.Node.AddComponent<SnapPager>();
+
+        DragBy(new Vector2(200, 50), new Vector2(0, 250), moves: 60, holdSteps: 20);
+        Step(30);
+
+        Assert.Equal((1, 3), (pager.CurrentPage, pager.PageCount));
+        Assert.Equal(400, scroll.Content!.AnchoredPosition.Y, 1);
+    }
 }

@@ -2,14 +2,20 @@ using Corvella.Engine.Controls;
 using Corvella.Engine.Input;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tests.Input;
+using SkiaSharp;
 
 namespace Corvella.Engine.Tests.Controls;
 
 public sealed class TextFieldTests : UiTest
 {
-    sealed class Shown : Component, ITextDisplay
+    /// <summary>Shows text in a fixed-width font: 10 units a character, lines 40 high.</summary>
+    sealed class Shown : Component, ITextDisplay, ITextCaretLayout
     {
         public string Text { get; set; } = "";
+
+        public float CaretX(int index) => 10 * index;
+
+        public float LineHeight => 40;
     }
 
     readonly List<string> log = new();
@@ -82,6 +88,10 @@ public sealed class TextFieldTests : UiTest
         // Backspace belongs to the input method while it composes.
         Tap(Key.Backspace);
         Assert.Equal("ab", field.Text);
+
+        // The candidate window goes by the caret, which stands at the input method's cursor: after "aねこ".
+        // The text node is 100 wide, centred on the 400 x 60 field at (100, 100).
+        Assert.Equal(new SKRect(280, 110, 280, 150), field.CaretCanvasRect);
 
         Runtime.Input.TextComposition("", 0);
         Type("猫");

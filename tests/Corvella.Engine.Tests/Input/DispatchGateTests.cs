@@ -51,6 +51,26 @@ public sealed class DispatchGateTests : UiTest
     }
 
     [Fact]
+    public void A_block_may_leave_one_part_of_the_graph_reachable_by_the_pointer()
+    {
+        var root = Root();
+        Panel(root, "Scene", 0, 0, 400, 400).AddComponent<ClickRecorder>().Log = log;
+        var overlay = Panel(root, "Overlay", 0, 0, 100, 100);
+        overlay.AddComponent<ClickRecorder>().Log = log;
+
+        Runtime.Input.SetDispatchEnabled(transition, false, overlay);
+        Click(50, 50);
+        Click(300, 300);
+        Assert.Equal(new[] { "down:Overlay", "up:Overlay", "click:Overlay" }, log);
+
+        // A second block without that exception shuts the overlay too.
+        log.Clear();
+        Runtime.Input.SetDispatchEnabled(dialog, false);
+        Click(50, 50);
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void Keys_are_blocked_too_and_a_held_key_is_forgotten()
     {
         var actions = Runtime.Input.Actions;
@@ -71,5 +91,35 @@ public sealed class DispatchGateTests : UiTest
 
         Assert.Equal(new[] { "skip" }, log);
         Assert.False(actions.IsPressed("Skip"));
+    }
+
+    [Fact]
+    public void A_click_that_switches_dispatch_off_ends_its_own_press_once()
+    {
+        var root = Root();
+        var node = Panel(root, "Open", 0, 0, 100, 100);
+        var gate = node.AddComponent<GateOnClick>();
+        gate.Owner = transition;
+        gate.Log = log;
+
+        Click(50, 50);
+
+        Assert.Equal(new[] { "up", "click" }, log);
+        Assert.False(Runtime.Input.DispatchEnabled);
+    }
+
+    sealed class GateOnClick : Scene.Component, IPointerUpHandler, IPointerClickHandler
+    {
+        public object Owner { get; set; } = new();
+
+        public List<string> Log { get; set; } = new();
+
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+
+        public void OnPointerClick(PointerEventData e)
+        {
+            Log.Add("click");
+            Runtime.Input.SetDispatchEnabled(Owner, false);
+        }
     }
 }

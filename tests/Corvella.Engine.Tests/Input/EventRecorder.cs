@@ -3,7 +3,7 @@ using Corvella.Engine.Scene;
 
 namespace Corvella.Engine.Tests.Input;
 
-/// <summary>Writes every pointer event it takes into a shared log as "kind:node".</summary>
+/// <summary>Writes every pointer event it takes into a common log as "kind:node".</summary>
 sealed class EventRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,
     IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler, IScrollHandler
 {

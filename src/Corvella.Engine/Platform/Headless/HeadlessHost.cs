@@ -40,6 +40,8 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
         current = host;
         Log.AddSink(host.sink);
         Runtime.Start(host);
+        // Mixing runs ahead of real time here, so clips must be whole before they play: runs stay repeatable.
+        Runtime.Audio.DecodeInBackground = false;
         Runtime.ExceptionReported += host.OnException;
         try
         {

@@ -1,0 +1,13 @@
+namespace Corvella.Game.Core;
+
+/// <summary>Every static of the game in one place, so that one game can start after another in the same process.</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        GlobalBehavior.ResetStatics();
+        StartupBehavior.HasStarted = false;
+        ZV_Singleton<TmpData>.ResetSlot();
+        StringExtension.TranslationLookup = null;
+    }
+}

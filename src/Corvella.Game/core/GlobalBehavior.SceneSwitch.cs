@@ -1,0 +1,178 @@
+using System.Collections;
+using Corvella.Engine;
+using Corvella.Engine.Routines;
+using Corvella.Engine.Scene;
+using Corvella.Game.Ui;
+using SkiaSharp;
+
+namespace Corvella.Game.Core;
+
+/// <summary>
+/// The scene switch: curtain closes, one-time initialisation, loading screen for at least
+/// <see cref="MinimumLoadingSeconds"/>, the new scene's Prepare, then the curtain opens while its Ready runs.
+/// </summary>
+public sealed partial class GlobalBehavior
+{
+    public const string LoadingCanvasTemplate = "Prefabs/UI/LoadingCanvas";
+    public const float MinimumLoadingSeconds = 2.5f;
+    public const float QuickBootFadeSeconds = 0.5f;
+
+    // Skia's named transparent is white: a curtain closing from it would fade through white.
+    static readonly SKColor TransparentBlack = new(0, 0, 0, 0);
+
+    LoadingCanvasBehavior? loadingCanvas;
+    readonly List<Routine> sceneRoutines = new();
+
+    // The key that holds the input gate shut while a switch runs.
+    readonly object switchInputBlock = new();
+
+    /// <summary>True from a switch's request until the new scene's Prepare has run.</summary>
+    public bool IsSwitching { get; private set; }
+
+    /// <summary>The curtain and loading canvas, made from its template when there is no live one.</summary>
+    public LoadingCanvasBehavior? LoadingCanvas
+    {
+        get
+        {
+            if (loadingCanvas == null || loadingCanvas.IsDestroyed)
+                loadingCanvas = Utils.LoadPrefabAndCopy(LoadingCanvasTemplate, null)?.GetComponent<LoadingCanvasBehavior>();
+            return loadingCanvas;
+        }
+    }
+
+    /// <summary>Starts a switch and returns at once. A request while another switch runs is ignored.</summary>
+    public void LoadSceneAndRunSenario(string sceneName, string? senarioKey, string? loadArg)
+    {
+        if (IsSwitching)
+        {
+            Log.Warning($"Switch to {sceneName} ignored: another switch is running");
+            return;
+        }
+        BeginSwitch();
+        var tmp = TmpData.Instance!;
+        tmp.CurrentSceneName = sceneName;
+        tmp.CurrentSenarioKey = senarioKey;
+        tmp.CurrentLoadArg = loadArg;
+        StartRoutine(SwitchRoutine());
+    }
+
+    /// <summary>Re-enters the scene already loaded, with short fades and no loading screen.</summary>
+    public IEnumerator QuickBootCurrentScene()
+    {
+        if (IsSwitching) yield break;
+        BeginSwitch();
+        ClearSceneCache();
+        yield return CloseCurtain(QuickBootFadeSeconds, false, null);
+        PurgeWindows();
+        yield return Initialize();
+        OpenOnScene(QuickBootFadeSeconds);
+    }
+
+    /// <summary>A routine that belongs to the loaded scene: the next switch stops it.</summary>
+    public Routine StartSceneRoutine(IEnumerator routine)
+    {
+        sceneRoutines.RemoveAll(r => !r.IsRunning);
+        var r = StartRoutine(routine);
+        sceneRoutines.Add(r);
+        return r;
+    }
+
+    IEnumerator SwitchRoutine()
+    {
+        var tmp = TmpData.Instance!;
+        var scene = tmp.CurrentSceneName!;
+        Log.Info("LoadScene:" + scene + " Senario:" + tmp.CurrentSenarioKey + " LoadArg:" + tmp.CurrentLoadArg);
+        ClearSceneCache();
+        yield return CloseCurtain(tmp.FadeOutDur, false, null);
+        PurgeWindows();
+        yield return Initialize();
+        yield return processLoadScene(scene);
+        OpenOnScene(tmp.FadeInDur);
+    }
+
+    // The previous scene's flows end here, before anything of the next one starts.
+    void BeginSwitch()
+    {
+        IsSwitching = true;
+        // The loading screen stays tappable (its tip) while the scenes behind it take nothing.
+        Runtime.Input.SetDispatchEnabled(switchInputBlock, false, LoadingCanvas?.Node);
+        foreach (var r in sceneRoutines) r.Stop();
+        sceneRoutines.Clear();
+        if (TmpData.Instance is { } tmp) tmp.BacklogOn = false;
+        Time.TimeScale = 1;
+    }
+
+    void OpenOnScene(float fadeSeconds)
+    {
+        var controller = GetCurrentSceneController();
+        controller?.Prepare();
+        IsSwitching = false;
+        Runtime.Input.SetDispatchEnabled(switchInputBlock, true);
+        StartRoutine(OpenCurtain(fadeSeconds, null));
+        if (controller != null) StartSceneRoutine(controller.Ready());
+    }
+
+    IEnumerator processLoadScene(string sceneName)
+    {
+        yield return Wait.EndOfFrame;
+        Runtime.Resources.ReleaseUnused();
+        LoadingCanvas?.ShowLoadingAnimation();
+        if (notABDependency.Count > 0)
+        {
+            foreach (var action in notABDependency.ToArray())
+            {
+                action();
+                yield return null;
+            }
+            notABDependency.Clear();
+            yield return Wait.Seconds(1);
+        }
+        yield return Wait.EndOfFrame;
+        var started = Time.Now;
+        Runtime.Resources.BeginScene();
+        var load = Runtime.Scenes.LoadAsync(sceneName);
+        while (!load.IsDone) yield return null;
+        var elapsed = (float)(Time.Now - started);
+        if (elapsed < MinimumLoadingSeconds) yield return Wait.Seconds(MinimumLoadingSeconds - elapsed);
+        yield return Wait.EndOfFrame;
+        Runtime.Resources.ReleaseUnused();
+        // Vector art is rasterised here, behind the loading screen, rather than on the first visible frame.
+        Runtime.Resources.Prewarm(Screen.PixelScale);
+        LoadingCanvas?.HideLoadingAnimation();
+        yield return Wait.EndOfFrame;
+    }
+
+    // Nothing opens registered windows yet, so there is no window registry to empty.
+    static void PurgeWindows()
+    {
+    }
+
+    /// <summary>Closes the curtain; ends when it is closed. Ignored while a switch runs: the switch's curtain has priority.</summary>
+    public IEnumerator FadeOut(float dur, bool withLoadingAnimation, SKColor? color = null)
+    {
+        if (IsSwitching) yield break;
+        yield return CloseCurtain(dur, withLoadingAnimation, color);
+    }
+
+    /// <summary>Opens the curtain; ends when it is open. Ignored while a switch runs.</summary>
+    public IEnumerator FadeIn(float dur, SKColor? color = null)
+    {
+        if (IsSwitching) yield break;
+        yield return OpenCurtain(dur, color);
+    }
+
+    IEnumerator CloseCurtain(float dur, bool withLoadingAnimation, SKColor? color)
+    {
+        var canvas = LoadingCanvas;
+        if (canvas == null) yield break;
+        yield return canvas.FadeOut(dur, color ?? TransparentBlack);
+        if (withLoadingAnimation) canvas.ShowLoadingAnimation();
+    }
+
+    IEnumerator OpenCurtain(float dur, SKColor? color)
+    {
+        var canvas = LoadingCanvas;
+        if (canvas == null) yield break;
+        yield return canvas.FadeIn(dur, color ?? SKColors.Black);
+    }
+}

@@ -1,0 +1,37 @@
+using Corvella.Engine;
+using Corvella.Engine.Platform.Headless;
+using Corvella.Engine.Scene;
+using Corvella.Game.Core;
+using Corvella.Game.Ui;
+
+namespace Corvella.Game.Tests;
+
+/// <summary>Starting the real game on the headless host, and the waits that its flows are written in.</summary>
+static class Game
+{
+    public static HeadlessHost Boot() => HeadlessHost.Start(GameEntry.Boot);
+
+    /// <summary>A game whose first scene is built by <paramref name="makeScene"/> instead of being loaded.</summary>
+    public static HeadlessHost BootInto(Action makeScene) => HeadlessHost.Start(() =>
+    {
+        GameEntry.Prepare();
+        makeScene();
+    });
+
+    public static GlobalBehavior Global => GlobalBehavior.Instance!;
+
+    public static LoadingCanvasBehavior Canvas => Global.LoadingCanvas!;
+
+    public static bool CurtainOpen => GlobalBehavior.Instance?.LoadingCanvas?.Node.ActiveSelf == false;
+
+    /// <summary>Runs until the title has loaded and its curtain is open.</summary>
+    public static void ReachTitle(this HeadlessHost host) =>
+        host.RunUntil(() => Runtime.Scenes.Current == "Title" && !Global.IsSwitching && CurtainOpen, 15);
+
+    public static Node Root(string name, params Component[] components)
+    {
+        var n = new Node(name);
+        foreach (var c in components) n.AddComponent(c);
+        return n;
+    }
+}

@@ -1,0 +1,21 @@
+using Corvella.Tools;
+
+return args.Length == 0 ? Usage() : args[0] switch
+{
+    "check" => CheckCommand.Run(args[1..]),
+    "shots" => ShotsCommand.Run(args[1..]),
+    "preview" => PreviewCommand.Run(args[1..]),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("""
+        usage: Corvella.Tools <command>
+          check                          load every scene, template and table; exit 1 on any fault
+          shots [--lang L] [--out DIR]   a PNG of every screen
+          preview SCENE [KEY] [ARG]      open a scene directly in a window, in debug mode
+                                         (a stage key such as s1 opens that stage)
+        """);
+    return 2;
+}

@@ -1,3 +1,5 @@
+using Corvella.Game.Core;
+
 namespace Corvella.Game.Data;
 
 /// <summary>The game's tuning constants and its content tables, read once at start-up and never changed after.</summary>
@@ -20,6 +22,9 @@ public static partial class GlobalDB
     public const int SCREEN_WIDTH = 720;
 
     public const int SCREEN_HEIGHT = 1440;
+
+    /// <summary>The language every text is written in, and the key of every translation.</summary>
+    public const LanguageSupported DefaultLanguage = LanguageSupported.ZHCN;
 
     /// <summary>Timed recovery allowed per day, given back by the daily reset.</summary>
     public const int StaAutoRecoveryLimit = 40;

@@ -1,3 +1,5 @@
+using Corvella.Game.Core;
+
 namespace Corvella.Game.Data;
 
 /// <summary>
@@ -41,6 +43,8 @@ public sealed partial class GlobalData
         Piece ??= fresh.Piece;
         FigmaState ??= new();
         HintShown ??= new();
+        // A number no language has would end up in resource names.
+        if (!Enum.IsDefined(UserDefineLanguage)) UserDefineLanguage = LanguageSupported.NotSet;
         foreach (var record in StageDataDic.Values) record.Achievement ??= new();
         foreach (var stage in stages)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Corvella.Game.Core;
 
 namespace Corvella.Game.Data;
 
@@ -8,9 +9,6 @@ namespace Corvella.Game.Data;
 /// </summary>
 public sealed partial class GlobalData
 {
-    /// <summary>The language choice before the player made one.</summary>
-    public const int LanguageNotSet = 4;
-
     /// <summary>The record loaded for this run, or none before the start-up loads it.</summary>
     public static GlobalData? Instance { get; private set; }
 
@@ -26,7 +24,7 @@ public sealed partial class GlobalData
     public int CommentFlag;
 
     /// <summary>The player's language, saved as its number.</summary>
-    public int UserDefineLanguage = LanguageNotSet;
+    public LanguageSupported UserDefineLanguage = LanguageSupported.NotSet;
 
     public Dictionary<string, StageClearData> StageDataDic = new();
     public bool MasterMode = true;

@@ -1,3 +1,5 @@
+using Corvella.Game.Core;
+
 namespace Corvella.Game.Data;
 
 /// <summary>Settings of the run, made on first use and never saved.</summary>
@@ -11,7 +13,7 @@ public sealed class GlobalSetting
     public bool ShowAllStages;
     public bool MuteAudio;
     public bool FullScreenMode;
-    public int userDefineLanguage = GlobalData.LanguageNotSet;
+    public LanguageSupported userDefineLanguage = LanguageSupported.NotSet;
     public float AutoFowardWait = 0.5f;
     public float BGMVolume = 0.5f;
     public float VoiceVolume = 0.5f;

@@ -1,3 +1,4 @@
+using Corvella.Game.Core;
 using Corvella.Game.Data;
 
 namespace Corvella.Game.Tests.Data;
@@ -108,7 +109,7 @@ public class SaveFormatTests
             r.StoryVars["game_clear"] = 1;
             r.Sta.SetValue(33);
             r.Piece.SetValue(12);
-            r.UserDefineLanguage = 3;
+            r.UserDefineLanguage = LanguageSupported.EN;
             r.BgmVolum = 0.35f;
             r.StageDataDic["s1"] = new StageClearData { Clear = true, Achievement = { ["s1_ending2"] = true } };
             r.InventoryState["旧钥匙"] = new InventoryInfo { Got = true };
@@ -120,7 +121,8 @@ public class SaveFormatTests
 
         Assert.Null(problem);
         Assert.Equal(text, GlobalDataJson.Serialize(back));
-        Assert.Equal((33, 12, 3), (back.Sta.GetValue(), back.Piece.GetValue(), back.UserDefineLanguage));
+        Assert.Equal((33, 12, LanguageSupported.EN), (back.Sta.GetValue(), back.Piece.GetValue(), back.UserDefineLanguage));
+        Assert.Contains("\"UserDefineLanguage\": 3,", text);
         Assert.Contains("\"旧钥匙\": {", text);
         Assert.Contains("\"NetworkLoginForStaDateTime\": \"2026-03-01T00:00:01.25\"", text);
     }

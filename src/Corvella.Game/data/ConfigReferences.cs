@@ -10,18 +10,18 @@ static class ConfigReferences
         foreach (var chapter in tables.Chapter.Values)
             foreach (var stage in chapter.senarios)
                 if (!tables.Stage.ContainsKey(stage))
-                    yield return Fault(ConfigSheets.Chapter, $"chapter '{chapter.id}' names stage '{stage}', which the stage sheet lacks");
+                    yield return Fault(ConfigSheets.Chapter, tables.ChapterLines[chapter.id], $"chapter '{chapter.id}' names stage '{stage}', which the stage sheet lacks");
         foreach (var slot in tables.Slot.Values)
             foreach (var (ending, info) in slot.EndingInfo)
             {
+                var line = tables.SlotLines[(slot.ID, ending)];
                 if (!tables.Ending.ContainsKey(ending))
-                    yield return Fault(ConfigSheets.Slot, $"slot '{slot.ID}' names ending '{ending}', which the ending sheet lacks");
+                    yield return Fault(ConfigSheets.Slot, line, $"slot '{slot.ID}' names ending '{ending}', which the ending sheet lacks");
                 foreach (var item in info.Inv)
                     if (!tables.Inv.ContainsKey(item))
-                        yield return Fault(ConfigSheets.Slot, $"slot '{slot.ID}' names item '{item}', which the item sheet lacks");
+                        yield return Fault(ConfigSheets.Slot, line, $"slot '{slot.ID}' names item '{item}', which the item sheet lacks");
             }
     }
 
-    // The tables no longer know their lines; the message names the row instead.
-    static ContentException Fault<T>(SheetLayout<T> sheet, string problem) where T : class => new(sheet.File, 0, problem);
+    static ContentException Fault<T>(SheetLayout<T> sheet, int line, string problem) where T : class => new(sheet.File, line, problem);
 }

@@ -15,6 +15,10 @@ sealed class ConfigTables
     public OrderedDictionary<string, StageEndingData> Ending { get; } = new();
     public List<ContentException> Errors { get; } = new();
 
+    /// <summary>The line each chapter and each slot ending came from, for messages about them.</summary>
+    public Dictionary<string, int> ChapterLines { get; } = new();
+    public Dictionary<(string Slot, string Ending), int> SlotLines { get; } = new();
+
     /// <summary>Builds the tables from sheet texts looked up by file ("Config/StageConfig.csv"); none means missing.</summary>
     public static ConfigTables Build(Func<string, string?> readSheet)
     {
@@ -25,8 +29,9 @@ sealed class ConfigTables
             Inv = Keyed(ConfigSheets.Inv, readSheet, r => r.id, errors),
             Stage = Keyed(ConfigSheets.Stage, readSheet, r => r.id, errors),
             Widget = Keyed(ConfigSheets.Widget, readSheet, r => r.id, errors),
-            Chapter = Keyed(ConfigSheets.Chapter, readSheet, r => r.id, errors),
+            Chapter = Keyed(ConfigSheets.Chapter, readSheet, r => r.id, errors, out var chapterLines),
         };
+        foreach (var (id, line) in chapterLines) tables.ChapterLines[id] = line;
         tables.Errors.AddRange(errors);
         tables.GroupSlots(Read(ConfigSheets.Slot, readSheet, tables.Errors));
         tables.AddEndings(Read(ConfigSheets.Ending, readSheet, tables.Errors));
@@ -38,10 +43,13 @@ sealed class ConfigTables
 
     /// <summary>A map from id to row in row order; a repeated or empty id is an error and the first row stays.</summary>
     public static OrderedDictionary<string, T> Keyed<T>(SheetLayout<T> layout, Func<string, string?> readSheet,
-        Func<T, string> key, List<ContentException> errors) where T : class
+        Func<T, string> key, List<ContentException> errors) where T : class => Keyed(layout, readSheet, key, errors, out _);
+
+    static OrderedDictionary<string, T> Keyed<T>(SheetLayout<T> layout, Func<string, string?> readSheet,
+        Func<T, string> key, List<ContentException> errors, out Dictionary<string, int> lines) where T : class
     {
         var map = new OrderedDictionary<string, T>();
-        var lines = new Dictionary<string, int>();
+        lines = new Dictionary<string, int>();
         foreach (var (line, row) in Read(layout, readSheet, errors))
         {
             var id = key(row);
@@ -79,6 +87,7 @@ sealed class ConfigTables
                 Slot.Add(row.id, current);
             }
             current!.EndingInfo.Add(row.ending, new StageSlotEndingData { Inv = row.inv.ToList() });
+            SlotLines[(current.ID, row.ending)] = line;
         }
     }
 

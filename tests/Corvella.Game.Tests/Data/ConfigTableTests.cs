@@ -141,12 +141,12 @@ public class ConfigTableTests
             ("EndingConfig", "id,endingcatagory,desc,title\ns1_ending1,Truth,,\n"),
             ("SlotConfig", "id,ending,inv\ns1_slot1,s1_ending1,刀;信\n,s1_ending9,\n")));
 
-        var problems = errors.Select(e => $"{e.File}: {e.Problem}").ToList();
+        var problems = errors.Select(e => e.Message).ToList();
         Assert.Equal(4, problems.Count);
-        Assert.Contains(problems, p => p.StartsWith("Config/WidgetConfig.csv: the sheet is missing", StringComparison.Ordinal));
-        Assert.Contains(problems, p => p.Contains("stage 's9'"));
-        Assert.Contains(problems, p => p.Contains("item '信'"));
-        Assert.Contains(problems, p => p.Contains("ending 's1_ending9'"));
+        Assert.Contains(problems, p => p.StartsWith("Config/WidgetConfig.csv:0: the sheet is missing", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("Config/ChapterConfig.csv:2:", StringComparison.Ordinal) && p.Contains("stage 's9'"));
+        Assert.Contains(problems, p => p.StartsWith("Config/SlotConfig.csv:2:", StringComparison.Ordinal) && p.Contains("item '信'"));
+        Assert.Contains(problems, p => p.StartsWith("Config/SlotConfig.csv:3:", StringComparison.Ordinal) && p.Contains("ending 's1_ending9'"));
     }
 
     [Fact]

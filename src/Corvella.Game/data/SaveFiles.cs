@@ -8,7 +8,7 @@ namespace Corvella.Game.Data;
 /// The two save files: reads the record from whichever holds a good one and writes each save into the other,
 /// through a temporary file, so that a write cut short leaves the last good record untouched.
 /// </summary>
-sealed class SaveFiles(IStorage storage, SavePaths paths, IClock clock)
+sealed partial class SaveFiles(IStorage storage, SavePaths paths, IClock clock)
 {
     /// <summary>A file of this many characters or fewer cannot hold a record.</summary>
     public const int MinRecordLength = 10;
@@ -104,69 +104,6 @@ sealed class SaveFiles(IStorage storage, SavePaths paths, IClock clock)
         return name;
     }
 
-    /// <summary>Writes <paramref name="text"/> whole into the file not holding the last good record; false when it failed.</summary>
-    public bool Write(string text, out string? problem)
-    {
-        problem = null;
-        string? target = null;
-        try
-        {
-            if (!storage.DirectoryExists(paths.Folder)) storage.CreateDirectory(paths.Folder);
-            target = SaveRules.Target(paths, lastGood, Older(), MayWrite);
-            if (target == null)
-            {
-                problem = "neither save file may be written: the other holds the last good record and this one could not be read";
-                return false;
-            }
-            var temp = target + TempEnding;
-            storage.Write(temp, Encoding.UTF8.GetBytes(text));
-            storage.Move(temp, target);
-            lastGood = target;
-        }
-        catch (Exception e) when (IsStorageFault(e))
-        {
-            problem = $"{target ?? paths.Folder}: {e.Message}";
-            if (target != null) TryDelete(target + TempEnding);
-            return false;
-        }
-        StampLater(target);
-        return true;
-    }
-
-    bool MayWrite(string path) => !guarded.Contains(path) || Secure(path);
-
-    /// <summary>A guarded file may be written once it reads and a copy of it is kept.</summary>
-    bool Secure(string path)
-    {
-        try
-        {
-            var bytes = storage.Read(path);
-            if (bytes is { Length: > 0 }) storage.Write(AsideName(path), bytes);
-            guarded.Remove(path);
-            return true;
-        }
-        catch (Exception e) when (IsStorageFault(e))
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Leaves the file just written strictly later than the other, which decides the next load's order.</summary>
-    void StampLater(string target)
-    {
-        try
-        {
-            var other = paths.Other(target);
-            DateTime? otherTime = storage.FileExists(other) ? storage.GetLastWriteTimeUtc(other) : null;
-            storage.SetLastWriteTimeUtc(target, SaveRules.WriteTime(clock.UtcNow, otherTime));
-        }
-        catch (Exception e) when (IsStorageFault(e))
-        {
-            // The record is whole; only the order of the next load may be off, and both files are tried anyway.
-            Log.Warning($"Cannot set the write time of {target}: {e.Message}");
-        }
-    }
-
     string Newer() => SaveRules.Newer(paths, TimeOf(paths.Main), TimeOf(paths.Extra));
 
     string Older() => SaveRules.Older(paths, TimeOf(paths.Main), TimeOf(paths.Extra));
@@ -180,18 +117,6 @@ sealed class SaveFiles(IStorage storage, SavePaths paths, IClock clock)
         catch (Exception e) when (IsStorageFault(e))
         {
             return DateTime.MinValue;
-        }
-    }
-
-    void TryDelete(string path)
-    {
-        try
-        {
-            if (storage.FileExists(path)) storage.Delete(path);
-        }
-        catch (Exception e) when (IsStorageFault(e))
-        {
-            // A leftover temporary file is written over by the next save.
         }
     }
 

@@ -156,7 +156,9 @@ def cmd_measure(args):
     if kind == "loop":
         med, p999, mx = step_stats(a)
         wrap = join_step(a, a)
-        row += f" {wrap:.4f} | {med:.4f} / {p999:.4f} / {mx:.4f} |"
+        n = 2 * 480  # 10 ms either side of the seam
+        local = max(step_stats(a[-n:])[2], step_stats(a[:n])[2])
+        row += f" {wrap:.4f} (near it {local:.4f}) | {med:.4f} / {p999:.4f} / {mx:.4f} |"
         if len(args) > 3:
             i = read(args[3])
             row += f" {join_step(i, a):.4f} |"

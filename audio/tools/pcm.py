@@ -83,17 +83,17 @@ def step_stats(a):
     return s[len(s) // 2], s[int(len(s) * 0.999)], s[-1]
 
 
-def bar_frames(spec):
+def bar_frames(length):
     """'bars:beats:bpm' -> frames; beats per bar counted in quarter notes."""
-    bars, beats, bpm = (float(x) for x in spec.split(":"))
+    bars, beats, bpm = (float(x) for x in length.split(":"))
     f = bars * beats * 60.0 / bpm * RATE
     if abs(f - round(f)) > 1e-6:
-        sys.exit(f"{spec} is not a whole number of frames")
+        sys.exit(f"{length} is not a whole number of frames")
     return int(round(f))
 
 
 def cmd_loop(args):
-    """loop IN INTRO_SPEC BODY_SPEC RMS_DB|gain=DB PEAK_DB OUT_LOOP [OUT_INTRO]
+    """loop IN INTRO_LEN BODY_LEN RMS_DB|gain=DB PEAK_DB OUT_LOOP [OUT_INTRO]
 
     The rendering holds the intro (may be 0 bars) and then the body several
     times over. The second pass of the body is cut out: everything ringing

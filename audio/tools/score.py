@@ -34,7 +34,7 @@ def field(header, name):
     return m.group(1)
 
 
-def spec(header, bars):
+def length_of(header, bars):
     num, den = (int(x) for x in field(header, "M").split("/"))
     q = field(header, "Q")
     m = re.fullmatch(r"1/4=(\d+)", q)
@@ -44,20 +44,20 @@ def spec(header, bars):
 
 
 def main():
-    # score.py OUT.abc BODY.abc [INTRO.abc]  -> prints 'INTRO_SPEC BODY_SPEC'
+    # score.py OUT.abc BODY.abc [INTRO.abc]  -> prints 'INTRO_LEN BODY_LEN'
     out, body_path = sys.argv[1], sys.argv[2]
     intro_path = sys.argv[3] if len(sys.argv) > 3 else None
     bhead, body, bars = split(body_path)
-    intro, ispec = "", "0"
+    intro, ilen = "", "0"
     if intro_path:
         header, intro, ibars = split(intro_path)
-        ispec = spec(header, ibars)
+        ilen = length_of(header, ibars)
     else:
         header = bhead
     # three passes: the second is the loop, the third only lets it ring out alike
     with open(out, "w", encoding="utf-8") as f:
         f.write(header + intro + body * 3)
-    print(ispec, spec(header, bars))
+    print(ilen, length_of(header, bars))
 
 
 if __name__ == "__main__":

@@ -9,14 +9,16 @@ namespace Corvella.Game.Tests;
 /// <summary>Starting the real game on the headless host, and the waits that its flows are written in.</summary>
 static class Game
 {
-    public static HeadlessHost Boot() => HeadlessHost.Start(GameEntry.Boot);
+    /// <summary>The real game on a machine set to simplified Chinese, the game's source language.</summary>
+    public static HeadlessHost Boot(string languageTag = "zh-CN", string? contentRoot = null) =>
+        HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = languageTag, ContentRoot = contentRoot });
 
     /// <summary>A game whose first scene is built by <paramref name="makeScene"/> instead of being loaded.</summary>
     public static HeadlessHost BootInto(Action makeScene) => HeadlessHost.Start(() =>
     {
         GameEntry.Prepare();
         makeScene();
-    });
+    }, new HeadlessOptions { LanguageTag = "zh-CN" });
 
     public static GlobalBehavior Global => GlobalBehavior.Instance!;
 

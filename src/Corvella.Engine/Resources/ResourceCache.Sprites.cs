@@ -24,6 +24,14 @@ public sealed partial class ResourceCache
         return sprite;
     }
 
+    /// <summary>Whether a sprite's file is there, for callers that fall back to another picture without an error.</summary>
+    public bool SpriteExists(string path)
+    {
+        var hash = path.IndexOf('#');
+        var file = hash < 0 ? path : path[..hash];
+        return File.Exists(FullPath(file + ".svg")) || File.Exists(FullPath(file + ".png"));
+    }
+
     /// <summary>Like <see cref="Sprite"/>, but hands the problem back instead of logging it.</summary>
     internal Sprite? TrySprite(string path, out string? problem) => LoadSprite(path, out problem, out _);
 

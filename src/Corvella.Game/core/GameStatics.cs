@@ -8,6 +8,8 @@ public static class GameStatics
         GlobalBehavior.ResetStatics();
         StartupBehavior.HasStarted = false;
         ZV_Singleton<TmpData>.ResetSlot();
-        StringExtension.TranslationLookup = null;
+        TranslatorManager.ResetStatics();
+        Data.GlobalData.ResetStatics();
+        Data.GlobalSetting.ResetStatics();
     }
 }

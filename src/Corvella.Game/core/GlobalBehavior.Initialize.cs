@@ -1,5 +1,7 @@
 using System.Collections;
 using Corvella.Engine;
+using Corvella.Game.Data;
+using Corvella.Game.Services;
 
 namespace Corvella.Game.Core;
 
@@ -11,17 +13,45 @@ public sealed partial class GlobalBehavior
 
     bool hasInited;
 
-    /// <summary>Raised once, inside the first switch, for the services that load with the game (tables, record, language).</summary>
-    internal static event Action? Initializing;
-
     /// <summary>Does its work once per run and completes in the step in which it starts.</summary>
     public IEnumerator Initialize()
     {
         if (hasInited) yield break;
-        Initializing?.Invoke();
+        GameSettings.Apply();
+        GlobalDB.LoadConstantData();
+        GlobalData.GameGlobalLoad(new SavePaths(SaveDirPath, SaveGlobalPath, SaveGlobalPathEx));
+        ChooseLanguage();
+        UpdateVolumes();
         Runtime.Input.Actions.SetCategoryEnabled(PopupInputCategory, true);
         hasInited = true;
     }
+
+    /// <summary>The run-time choice, else the player's saved choice, else the system's language.</summary>
+    static void ChooseLanguage()
+    {
+        var tmp = TmpData.Instance!;
+        if (tmp.Language == LanguageSupported.NotSet)
+        {
+            var saved = GlobalData.Instance?.UserDefineLanguage ?? LanguageSupported.NotSet;
+            tmp.Language = saved != LanguageSupported.NotSet
+                ? saved
+                : TranslatorManager.FromSystemLanguage(Runtime.Platform.LanguageTag);
+        }
+        TranslatorManager.Reset(tmp.Language);
+    }
+
+    /// <summary>Applies the saved music, voice and effect volumes.</summary>
+    public void UpdateVolumes()
+    {
+        var record = GlobalData.Instance;
+        var audio = AudioManager.Instance;
+        if (record == null || audio == null) return;
+        audio.SetVolumeBGM(record.BgmVolum);
+        audio.SetVolumeVoice(record.VoiceVolum);
+        audio.SetVolumeSE(record.SeVolum);
+    }
+
+    protected override void OnUpdate() => GlobalData.Instance?.UpdateFrame();
 
     /// <summary>Resumable routines that end after one frame; nothing in this game needs them to do more.</summary>
     public IEnumerator LoadChapter(string key)

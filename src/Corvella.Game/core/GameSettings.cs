@@ -1,0 +1,29 @@
+using System.Text.Json;
+using Corvella.Engine;
+using Corvella.Game.Data;
+
+namespace Corvella.Game.Core;
+
+/// <summary>Addresses and ids that differ between builds, read from content/settings.json.</summary>
+public static class GameSettings
+{
+    public const string File = "settings.json";
+
+    sealed record Values(string? PagesHost);
+
+    /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
+    public static void Apply()
+    {
+        var text = Runtime.Resources.Text(File);
+        if (text == null) return;
+        try
+        {
+            var values = JsonSerializer.Deserialize<Values>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{File} cannot be read: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Corvella.Engine;
+using Corvella.Engine.Audio;
+using Corvella.Game.Services;
+
+namespace Corvella.Game.Core;
+
+public static partial class Utils
+{
+    /// <summary>The clip "Audio/{folder}/{key}"; none for an empty key or a missing file.</summary>
+    public static AudioClip? LoadAudioClip(AudioType type, string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return null;
+        var folder = type switch
+        {
+            AudioType.BGM => "Audio/BGM",
+            AudioType.Voice => "Audio/Voice",
+            _ => "Audio/SE",
+        };
+        return Runtime.Audio.LoadClip(folder + "/" + key);
+    }
+}

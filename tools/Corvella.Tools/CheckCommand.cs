@@ -11,9 +11,22 @@ static class CheckCommand
     public static int Run(string[] args)
     {
         using var host = HeadlessHost.Start(GameEntry.Prepare);
-        var faults = Content.ValidateAll().Concat(GlobalDB.Validate()).Select(e => e.Message).ToList();
+        var faults = Content.ValidateAll().Concat(GlobalDB.Validate())
+            .Concat(TextCoverage.Check(Content.Root, GameSource()))
+            .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "check: ok" : $"check: {faults.Count} fault(s)");
         return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The game's source folder when run from the repository, so that texts written in code are checked too.</summary>
+    static string? GameSource()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "Corvella.Game");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        return null;
     }
 }

@@ -9,5 +9,6 @@ public static class GameStatics
         StartupBehavior.HasStarted = false;
         ZV_Singleton<TmpData>.ResetSlot();
         StringExtension.TranslationLookup = null;
+        Ui.Panels.BasePanelBehavior.ResetStatics();
     }
 }

@@ -1,6 +1,6 @@
 using Corvella.Engine.Platform.Headless;
-using Corvella.Game;
 using Corvella.Engine.Scene;
+using Corvella.Game;
 using Corvella.Game.Core;
 using Corvella.Game.Ui.Panels;
 

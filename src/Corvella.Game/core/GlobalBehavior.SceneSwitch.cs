@@ -41,6 +41,13 @@ public sealed partial class GlobalBehavior
         }
     }
 
+    /// <summary>Destroys the loading canvas, so that the next fade builds a new one (in a newly chosen language).</summary>
+    public void ForgetLoadingCanvas()
+    {
+        if (loadingCanvas != null && !loadingCanvas.IsDestroyed) Node.Destroy(loadingCanvas.Node);
+        loadingCanvas = null;
+    }
+
     /// <summary>Starts a switch and returns at once. A request while another switch runs is ignored.</summary>
     public void LoadSceneAndRunSenario(string sceneName, string? senarioKey, string? loadArg)
     {

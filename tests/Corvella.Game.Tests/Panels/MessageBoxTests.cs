@@ -125,6 +125,28 @@ public class MessageBoxTests
         Assert.True(box.CG.Interactable);
     }
 
+    [Fact]
+    public void The_dim_behind_a_box_takes_the_clicks_that_miss_it()
+    {
+        using var host = Dialogs.AtTitle(out _);
+        var behind = new Corvella.Engine.Scene.Node("Behind") { SizeDelta = new(200, 100), AnchoredPosition = new(0, -560) };
+        behind.AddComponent(new Corvella.Engine.Controls.Image());
+        var button = (Corvella.Engine.Controls.Button)behind.AddComponent(new Corvella.Engine.Controls.Button());
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        behind.SetParent(Dialogs.SceneRoot);
+        host.Click(behind);
+        Assert.Equal(1, clicks);
+
+        var box = Utils.ShowYesNoDialog("要退出游戏吗？", "", "", "", false, true)!;
+        var waiter = Dialogs.Await(box);
+        host.RunFor(Dialogs.AnimationsDone);
+        host.Click(behind);
+
+        Assert.Equal(1, clicks);
+        Assert.Null(waiter.Answer);
+    }
+
     [Theory]
     [InlineData("The network could not be reached. Please check your connection and try again; your progress is saved on this device and nothing will be lost.",
         "Could not reach the time server", "Try again", "Not now")]

@@ -41,6 +41,7 @@ public sealed partial class AudioManager : Component
         SESources = [.. Enumerable.Range(0, 2).Select(_ => Runtime.Audio.CreateSource(masterGroup[2]))];
         VoiceSource = Runtime.Audio.CreateSource(masterGroup[3]);
         activeBgmIndex = 0;
+        Ui.Panels.PanelSound.Player = key => PlaySE(key);
     }
 
     protected override void OnDestroy()

@@ -76,9 +76,23 @@ public sealed partial class GlobalBehavior : Component
 
     protected override void OnStart() => Runtime.SceneGraph.KeepAcrossScenes(Node);
 
-    protected override void OnEnable() => Runtime.Scenes.Unloaded += OnSceneUnloaded;
+    protected override void OnEnable()
+    {
+        Runtime.Scenes.Unloaded += OnSceneUnloaded;
+        Data.GlobalData.SaveFailed += TellSaveFailed;
+    }
 
-    protected override void OnDisable() => Runtime.Scenes.Unloaded -= OnSceneUnloaded;
+    protected override void OnDisable()
+    {
+        Runtime.Scenes.Unloaded -= OnSceneUnloaded;
+        Data.GlobalData.SaveFailed -= TellSaveFailed;
+    }
+
+    /// <summary>The player hears of a failed save once; the game goes on and the next save tries again.</summary>
+    static void TellSaveFailed(string problem) =>
+        Utils.ShowOKDialog(SaveFailedText.Translate(), "请确认！".Translate(), "确认".Translate());
+
+    const string SaveFailedText = "存档没能写进磁盘，进度暂时只在内存里。\n下次存档时会再试一次。";
 
     void OnSceneUnloaded(string? scene) => ClearSceneCache();
 

@@ -2,6 +2,7 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game;
 using Corvella.Game.Core;
+using Corvella.Game.Ui;
 using Corvella.Game.Ui.Panels;
 
 namespace Corvella.Tools;
@@ -40,13 +41,15 @@ static class Screens
         ("loading", h => h.RunUntil(() => Loading(h), 20)),
         ("title", h => h.RunUntil(() => TmpData.Instance?.CurrentSceneName == "Title" && !GlobalBehavior.Instance!.IsSwitching
             && !GlobalBehavior.Instance.LoadingCanvas!.Node.ActiveSelf, 20)),
-        ("dialog_yes_no", Dialog(_ => Utils.ShowYesNoDialog("要退出游戏吗？", "提示", "", "", false, true))),
-        ("dialog_ok", Dialog(_ => Utils.ShowOKDialog("网络连接失败，请稍后再试。", "", ""))),
+        ("dialog_yes_no", Dialog(_ => Utils.ShowYesNoDialog("要退出游戏吗？".Translate(), "请确认！".Translate(), "", "", false, true))),
+        ("dialog_ok", Dialog(_ => Utils.ShowOKDialog("网络连接失败，请稍后再试。".Translate(), "", ""))),
         ("dialog_long_english", Dialog(_ => Utils.ShowYesNoDialog(LongEnglish, "Could not reach the time server", "Try again", "Not now", false, true))),
-        ("dialog_wait", Dialog(_ => GlobalBehavior.Instance!.StartRoutine(Utils.ShowWaitForAMomentDialog("正在同步时间，请稍候", true, () => false, null, 0)))),
-        ("dialog_countdown", Dialog(_ => Utils.ShowCountDownYesNoDialog("要继续上次的进度吗？", true, 5))),
+        ("dialog_wait", Dialog(_ => GlobalBehavior.Instance!.StartRoutine(Utils.ShowWaitForAMomentDialog("正在同步时间，请稍候".Translate(), true, () => false, null, 0)))),
+        ("dialog_countdown", Dialog(_ => Utils.ShowCountDownYesNoDialog("要继续上次的进度吗？".Translate(), true, 5))),
         ("dialog_help_1", Dialog(_ => OpenHelp())),
         ("dialog_help_2", h => h.Click(OpenDialogs().Single().Node.Find(HelpDialogBehavior.AdvTabPath)!)),
+        ("dialog_language", Dialog(_ => Open<LocalizationDialogBehavior>(LocalizationDialogBehavior.TemplatePath).ShowDialog())),
+        ("dialog_volume", Dialog(_ => Open<AudioDialogBehavior>(AudioDialogBehavior.TemplatePath).ShowDialog())),
     ];
 
     const string LongEnglish = "The network could not be reached. Please check your connection and try again; "
@@ -62,6 +65,9 @@ static class Screens
 
     static ModalDialogBehavior[] OpenDialogs() =>
         GlobalBehavior.Instance!.UIRoot!.Children.Select(c => c.GetComponent<ModalDialogBehavior>()).OfType<ModalDialogBehavior>().ToArray();
+
+    static T Open<T>(string template) where T : class =>
+        Utils.LoadPrefabAndGetComp<T>(template, GlobalBehavior.Instance!.UIRoot)!;
 
     static void OpenHelp() =>
         Utils.LoadPrefabAndCopy(Utils.HelpDialogTemplate, GlobalBehavior.Instance!.UIRoot)!.GetComponent<HelpDialogBehavior>()!.ShowDialog();

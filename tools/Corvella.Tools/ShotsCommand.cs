@@ -1,6 +1,8 @@
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
+using Corvella.Engine.Scene;
 using Corvella.Game.Core;
+using Corvella.Game.Ui.Panels;
 
 namespace Corvella.Tools;
 
@@ -38,7 +40,31 @@ static class Screens
         ("loading", h => h.RunUntil(() => Loading(h), 20)),
         ("title", h => h.RunUntil(() => TmpData.Instance?.CurrentSceneName == "Title" && !GlobalBehavior.Instance!.IsSwitching
             && !GlobalBehavior.Instance.LoadingCanvas!.Node.ActiveSelf, 20)),
+        ("dialog_yes_no", Dialog(_ => Utils.ShowYesNoDialog("要退出游戏吗？", "提示", "", "", false, true))),
+        ("dialog_ok", Dialog(_ => Utils.ShowOKDialog("网络连接失败，请稍后再试。", "", ""))),
+        ("dialog_long_english", Dialog(_ => Utils.ShowYesNoDialog(LongEnglish, "Could not reach the time server", "Try again", "Not now", false, true))),
+        ("dialog_wait", Dialog(_ => GlobalBehavior.Instance!.StartRoutine(Utils.ShowWaitForAMomentDialog("正在同步时间，请稍候", true, () => false, null, 0)))),
+        ("dialog_countdown", Dialog(_ => Utils.ShowCountDownYesNoDialog("要继续上次的进度吗？", true, 5))),
+        ("dialog_help_1", Dialog(_ => OpenHelp())),
+        ("dialog_help_2", h => h.Click(OpenDialogs().Single().Node.Find(HelpDialogBehavior.AdvTabPath)!)),
     ];
+
+    const string LongEnglish = "The network could not be reached. Please check your connection and try again; "
+        + "your progress is saved on this device and nothing will be lost.";
+
+    /// <summary>Closes whatever dialog the screen before left open, opens one over the title and lets its show animation end.</summary>
+    static Action<HeadlessHost> Dialog(Action<HeadlessHost> open) => h =>
+    {
+        foreach (var d in OpenDialogs()) Node.Destroy(d.Node);
+        open(h);
+        h.RunFor(0.5);
+    };
+
+    static ModalDialogBehavior[] OpenDialogs() =>
+        GlobalBehavior.Instance!.UIRoot!.Children.Select(c => c.GetComponent<ModalDialogBehavior>()).OfType<ModalDialogBehavior>().ToArray();
+
+    static void OpenHelp() =>
+        Utils.LoadPrefabAndCopy(Utils.HelpDialogTemplate, GlobalBehavior.Instance!.UIRoot)!.GetComponent<HelpDialogBehavior>()!.ShowDialog();
 
     static bool Loading(HeadlessHost h) => GlobalBehavior.Instance?.LoadingCanvas?.con.ActiveInHierarchy == true;
 }

@@ -11,5 +11,6 @@ public static class GameStatics
         TranslatorManager.ResetStatics();
         Data.GlobalData.ResetStatics();
         Data.GlobalSetting.ResetStatics();
+        Ui.Panels.BasePanelBehavior.ResetStatics();
     }
 }

@@ -3,6 +3,7 @@ using Corvella.Engine;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
 using Corvella.Game.Ui;
+using Corvella.Game.Ui.Panels;
 using SkiaSharp;
 
 namespace Corvella.Game.Core;
@@ -142,10 +143,7 @@ public sealed partial class GlobalBehavior
         yield return Wait.EndOfFrame;
     }
 
-    // Nothing opens registered windows yet, so there is no window registry to empty.
-    static void PurgeWindows()
-    {
-    }
+    static void PurgeWindows() => BasePanelBehavior.Purge();
 
     /// <summary>Closes the curtain; ends when it is closed. Ignored while a switch runs: the switch's curtain has priority.</summary>
     public IEnumerator FadeOut(float dur, bool withLoadingAnimation, SKColor? color = null)

@@ -44,6 +44,9 @@ public sealed class LoadingCanvasBehavior : Component
     // cannot lift a curtain that a newer fade closed.
     int fadeNumber;
 
+    /// <summary>True from the start of a fade-in until the next fade-out: boxes asked for now belong to the scene.</summary>
+    public bool IsOpening { get; private set; }
+
     protected override void OnCreate()
     {
         btn.OnClick.AddListener(ShowNextTip);
@@ -54,6 +57,7 @@ public sealed class LoadingCanvasBehavior : Component
     public IEnumerator FadeOut(float dur, SKColor color)
     {
         ++fadeNumber;
+        IsOpening = false;
         Node.SetActive(true);
         btn.Interactable = false;
         Node.SetAsLastSibling();
@@ -67,6 +71,7 @@ public sealed class LoadingCanvasBehavior : Component
     public IEnumerator FadeIn(float dur, SKColor color)
     {
         var number = ++fadeNumber;
+        IsOpening = true;
         Node.SetActive(true);
         Node.SetAsLastSibling();
         UIRoot.DestroyChildren();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
+using Corvella.Engine.Text;
 using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
 
@@ -16,6 +17,7 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
     public const string NarrationLayer = "NarrationUI";
     public const string PortraitPath = "Bar/Portrait";
     public const string JudgePath = "Bar/Judge";
+    const string JudgeTextPath = "Text";
 
     /// <summary>The text's room beside the portrait alone, and beside the judge button.</summary>
     public static readonly Vector2 MangaTextSize = new(510, 92);
@@ -44,6 +46,7 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
         portraitRect = Node.Find(PortraitPath);
         portraitImg = portraitRect?.GetComponent<Image>();
         judgeBtn = Node.Find(JudgePath)?.GetComponent<Button>();
+        if (judgeBtn?.Node.Find(JudgeTextPath)?.GetComponent<Label>() is { } judgeText) judgeText.Text = judgeText.Text.Translate();
         portrait = null;
         // Unlike the other boxes the bar stays on screen between lines.
         Node.SetActive(true);
@@ -86,7 +89,7 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
         SetPortrait(portrait);
         writter.Node.SizeDelta = MangaTextSize;
         BeepKey = beepKey;
-        narrationSayCor = StartRoutine(Say(text, null, false));
+        StartLine(text);
     }
 
     /// <summary>A line that leaves room for the judge button, whose shine starts again.</summary>
@@ -96,8 +99,15 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
         StopNarration();
         SetPortrait(portrait);
         BeepKey = beepKey;
-        narrationSayCor = StartRoutine(Say(text, null, false));
+        StartLine(text);
         judgeBtn?.GetComponent<ButtonShine>()?.Play();
+    }
+
+    // The line runs on the bar itself, which must be shown for it to run at all.
+    void StartLine(string text)
+    {
+        Node.SetActive(true);
+        narrationSayCor = StartRoutine(Say(text, null, false));
     }
 
     /// <summary>Hides the judge button and empties the text.</summary>

@@ -122,6 +122,30 @@ public class TypingTests
         Assert.Equal(NarrationSayDialogBehavior.MangaTextSize, f.Writter.Node.SizeDelta);
     }
 
+    [Fact]
+    public void The_judge_line_restarts_the_button_shine_and_clear_hides_the_button_and_the_text()
+    {
+        using var f = new NarrationBarFixture();
+        var judge = f.Bar.judgeBtn!.Node;
+        var glint = judge.Find("Glint")!;
+        judge.SetActive(true);
+        f.Bar.SayNarrationTruth("得意", "就是它了！", "bp1");
+        f.Host.RunFor(0.2);
+        Assert.True(glint.ActiveSelf);
+        Assert.True(judge.Scale.X > 1.01f, "the button swells while it shines");
+        var midway = glint.AnchoredPosition.X;
+
+        f.Bar.SayNarrationTruth("得意", "再说一遍，就是它了！", "bp1");
+        Assert.True(glint.AnchoredPosition.X < midway, "a new line starts the shine again from the left");
+        f.Host.RunFor(1);
+        Assert.False(glint.ActiveSelf);
+        Assert.Equal(1f, judge.Scale.X, 3);
+
+        f.Bar.Clear();
+        Assert.False(judge.ActiveSelf);
+        Assert.Equal("", f.Label.Text);
+    }
+
     [Theory]
     [InlineData("en-US", "Hello there, detective.", 0.025, 0.05)]
     [InlineData("zh-CN", "你好啊，侦探先生。", 0.05, 0.2)]

@@ -169,4 +169,22 @@ public class TypingTests
         var expected = (n - 2) * letter + afterComma;
         Assert.InRange(steps / 60.0, expected - 1 / 60.0, expected + 2 / 60.0);
     }
+
+    [Theory]
+    [InlineData("zh-CN", 2f)]
+    [InlineData("zh-TW", 2f)]
+    [InlineData("ja-JP", 1f)]
+    [InlineData("en-US", 0f)]
+    public void Letter_spacing_follows_the_language_and_widens_every_letter(string languageTag, float spacing)
+    {
+        using var f = new NarrationBarFixture(languageTag);
+        f.Host.Step();
+        Assert.Equal(spacing, f.Label.CharacterSpacing);
+
+        f.Label.Text = "汤里多了什么";
+        var spaced = f.Label.PreferredSize(1000).Width;
+        f.Label.CharacterSpacing = 0;
+        var plain = f.Label.PreferredSize(1000).Width;
+        Assert.Equal(6 * spacing, spaced - plain, 2);
+    }
 }

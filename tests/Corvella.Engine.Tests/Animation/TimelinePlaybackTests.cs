@@ -216,6 +216,22 @@ public sealed class TimelinePlaybackTests : IDisposable
     }
 
     [Fact]
+    public void The_host_may_sleep_once_a_held_player_has_reached_its_end()
+    {
+        var player = f.Load("""<Signals><Signal time="2" name="End"/></Signals>""");
+        TimelineFixture.Step();
+        Assert.False(Runtime.IsBusy);
+
+        player.Play();
+        Assert.True(Runtime.IsBusy);
+        player.Speed = 40;
+        TimelineFixture.Step();
+
+        Assert.Equal(["End@2"], Journal);
+        Assert.False(Runtime.IsBusy);
+    }
+
+    [Fact]
     public void Scaled_time_stops_with_the_time_scale_and_unscaled_time_goes_on()
     {
         var player = f.Load("""<Signals><Signal time="0.25" name="S"/></Signals>""");

@@ -232,6 +232,37 @@ public sealed class TimelinePlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_or_receiver_that_throws_is_reported_and_the_play_goes_on()
+    {
+        var reported = new List<string>();
+        Runtime.ExceptionReported += (e, context) => reported.Add($"{context}: {e.Message}");
+        Timeline.RegisterClipType("Faulty", _ => new FaultyClip());
+        f.Stage.AddComponent<FaultyReceiver>();
+        var player = f.Load("""
+            <Faulty><Clip start="0" end="0.125"/></Faulty>
+            <Signals><Signal time="0.25" name="S"/></Signals>
+            """);
+
+        player.Play();
+        TimelineFixture.Step(8);
+
+        Assert.Equal(["S@0.25"], Journal);
+        Assert.Equal(
+            ["FaultyClip.OnClipStart on track 'Faulty': clip broke", "timeline signal 'S' on 'Stage': receiver broke"],
+            reported);
+    }
+
+    sealed class FaultyClip : TimelineClipBehaviour
+    {
+        protected override void OnClipStart() => throw new InvalidOperationException("clip broke");
+    }
+
+    sealed class FaultyReceiver : Scene.Component, ITimelineSignalReceiver
+    {
+        public void OnTimelineSignal(TimelinePlayer player, string signal) => throw new InvalidOperationException("receiver broke");
+    }
+
+    [Fact]
     public void Scaled_time_stops_with_the_time_scale_and_unscaled_time_goes_on()
     {
         var player = f.Load("""<Signals><Signal time="0.25" name="S"/></Signals>""");

@@ -10,7 +10,7 @@ namespace Corvella.Tools;
 /// templates and the Chinese string literals of the game's code; a translation must keep the placeholders and
 /// tags of its key.
 /// </summary>
-static partial class TextCoverage
+public static partial class TextCoverage
 {
     /// <summary>A text to translate; a short id stands for its <paramref name="Source"/>, whose tags the translations keep.</summary>
     public sealed record VisibleText(string Text, string File, int Line, string? Source = null);

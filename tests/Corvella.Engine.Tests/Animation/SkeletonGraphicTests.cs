@@ -142,6 +142,21 @@ public sealed class SkeletonGraphicTests : SkeletonFixture, IDisposable
         Assert.Equal(normal.At(300, 1000 - 960), changed.At(300, 1000 - 960));
     }
 
+    [Theory]
+    [InlineData("normal.m0", 300, 380, 120)]
+    [InlineData("normal.e0", 245, 319, 240)]
+    public void A_padded_part_is_rasterised_only_where_its_art_is(string part, float x, float y, float widest)
+    {
+        Runtime.Resources.Root = GameContent;
+        var sprite = Runtime.Resources.Sprite("Characters/ayu/stand#" + part)!;
+        Assert.Equal(new SKSize(600, 1000), sprite.Size);
+
+        var ink = SkeletonPart.For(sprite).Ink;
+
+        Assert.True(ink.Contains(x, y), $"{ink} holds ({x}, {y})");
+        Assert.InRange(ink.Width, 1, widest);
+    }
+
     void IDisposable.Dispose()
     {
         Directory.Delete(folder, recursive: true);

@@ -35,6 +35,16 @@ public sealed class EffectsRenderTextureTests : UiTest
     }
 
     [Fact]
+    public void A_rig_drawn_off_screen_does_not_catch_the_pointer_where_it_stands()
+    {
+        var rt = Rig();
+        Assert.Null(Engine.Input.Raycaster.Raycast(new System.Numerics.Vector2(25, 50)));
+
+        rt.Enabled = false;
+        Assert.NotNull(Engine.Input.Raycaster.Raycast(new System.Numerics.Vector2(25, 50)));
+    }
+
+    [Fact]
     public void The_texture_has_the_rectangle_s_size_at_its_pixel_scale_and_follows_changes()
     {
         var rt = Rig();

@@ -1,3 +1,4 @@
+using Corvella.Engine.Animation;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game;
@@ -12,12 +13,21 @@ static class CheckCommand
     {
         using var host = HeadlessHost.Start(GameEntry.Prepare);
         GlobalDB.LoadConstantData();
-        var faults = Content.ValidateAll().Concat(GlobalDB.Validate())
+        var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
+            .Concat(TimelineFaults())
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "check: ok" : $"check: {faults.Count} fault(s)");
         return faults.Count == 0 ? 0 : 1;
+    }
+
+    static IEnumerable<ContentException> TimelineFaults()
+    {
+        var folder = Path.Combine(Content.Root, "Timelines");
+        if (!Directory.Exists(folder)) return [];
+        return Directory.EnumerateFiles(folder, "*.xml", SearchOption.AllDirectories).Order()
+            .SelectMany(f => Timeline.Validate(Path.ChangeExtension(Path.GetRelativePath(Content.Root, f), null).Replace('\\', '/')));
     }
 
     /// <summary>The game's source folder when run from the repository, so that texts written in code are checked too.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Corvella.Engine;
 using Corvella.Engine.Scene;
 
@@ -88,9 +89,18 @@ public sealed partial class GlobalBehavior : Component
         Data.GlobalData.SaveFailed -= TellSaveFailed;
     }
 
-    /// <summary>The player hears of a failed save once; the game goes on and the next save tries again.</summary>
-    static void TellSaveFailed(string problem) =>
+    /// <summary>
+    /// The player hears of a failed save once; the game goes on and the next save tries again. A failure during a
+    /// switch (the first save of a new record is one) is told once the new scene is in view, where the box is not
+    /// swept away with the curtain.
+    /// </summary>
+    void TellSaveFailed(string problem) => StartRoutine(TellWhenInView());
+
+    IEnumerator TellWhenInView()
+    {
+        while (IsSwitching || loadingCanvas is { IsDestroyed: false } canvas && canvas.Node.ActiveSelf) yield return null;
         Utils.ShowOKDialog(SaveFailedText.Translate(), "请确认！".Translate(), "确认".Translate());
+    }
 
     const string SaveFailedText = "存档没能写进磁盘，进度暂时只在内存里。\n下次存档时会再试一次。";
 

@@ -12,10 +12,19 @@ public static partial class Utils
         if (string.IsNullOrEmpty(key)) return null;
         var folder = type switch
         {
+            AudioType.SE => "Audio/SE",
             AudioType.BGM => "Audio/BGM",
             AudioType.Voice => "Audio/Voice",
-            _ => "Audio/SE",
+            _ => "",
         };
-        return Runtime.Audio.LoadClip(folder + "/" + key);
+        try
+        {
+            return Runtime.Audio.LoadClip(folder + "/" + key);
+        }
+        catch (ArgumentException)
+        {
+            // A key that points outside the sound folders names no clip.
+            return null;
+        }
     }
 }

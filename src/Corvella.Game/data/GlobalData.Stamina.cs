@@ -5,10 +5,34 @@ namespace Corvella.Game.Data;
 /// <summary>Keeping the stamina and its recovery timer in step.</summary>
 public sealed partial class GlobalData
 {
-    /// <summary>The per-frame stamina tick; the controller calls it every frame.</summary>
+    // The last clock reading of the tick, so the timer follows the clock rather than the (clamped) frame time.
+    [System.Text.Json.Serialization.JsonIgnore]
+    DateTime? lastTick;
+
+    /// <summary>
+    /// The per-frame stamina tick; the controller calls it every frame. It counts the clock's real seconds since the
+    /// last tick, so a stalled or sleeping machine loses no recovery time, and hands the timer one period at a time.
+    /// A clock set back counts nothing.
+    /// </summary>
     public void UpdateFrame()
     {
-        if (StaLivesManager.Started && StaLivesManager.CalculateSteps) StaLivesManager.Step(Time.UnscaledDeltaTime);
+        var timer = StaLivesManager;
+        if (!timer.Started || !timer.CalculateSteps) return;
+        var now = LocalNow();
+        var seconds = lastTick is { } last ? Math.Max(0, (now - last).TotalSeconds) : Time.UnscaledDeltaTime;
+        lastTick = now;
+        for (var periods = 0; periods <= GlobalDB.StaLimit && !timer.IsAtMax; periods++)
+        {
+            var toNext = Math.Max(0, timer.SecondsToNextLife);
+            if (toNext > seconds)
+            {
+                timer.Step(seconds);
+                return;
+            }
+            seconds -= toNext;
+            if (toNext > 0) timer.Step(toNext);
+            timer.Step(0);
+        }
     }
 
     void WireStaminaTimer()

@@ -83,9 +83,9 @@ sealed partial class SaveFiles(IStorage storage, SavePaths paths, IClock clock)
     void SetAside(string path, byte[]? bytes)
     {
         if (bytes == null || bytes.Length == 0) return;
-        var copy = AsideName(path);
         try
         {
+            var copy = AsideName(path);
             storage.Write(copy, bytes);
             Log.Warning($"Kept the unreadable save {path} as {copy}");
         }

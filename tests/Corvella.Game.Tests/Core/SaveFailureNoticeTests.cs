@@ -32,4 +32,22 @@ public class SaveFailureNoticeTests
         GlobalData.Instance.Save();
         Assert.False(GlobalData.LastSaveFailed);
     }
+
+    [Fact]
+    public void A_save_failing_from_the_first_start_is_told_once_the_title_is_in_view()
+    {
+        using var host = HeadlessHost.Start(() =>
+        {
+            // Folders where the temporary files must go: every save fails, the first one during loading.
+            Corvella.Engine.Runtime.Platform.Storage.CreateDirectory("Saves/global.sav.tmp");
+            Corvella.Engine.Runtime.Platform.Storage.CreateDirectory("Saves/global_ex.sav.tmp");
+            GameEntry.Boot();
+        }, new HeadlessOptions { LanguageTag = "en-US", FailOnError = false });
+
+        host.ReachTitle();
+        host.RunFor(0.5);
+
+        var box = Assert.Single(Game.Global.UIRoot!.GetComponentsInChildren<PopupDialog>());
+        Assert.StartsWith("Your progress could not be saved", box.desc!.Text, StringComparison.Ordinal);
+    }
 }

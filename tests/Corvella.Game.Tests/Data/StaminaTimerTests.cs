@@ -172,3 +172,30 @@ public class StaminaTimerTests
             Assert.Single(lines));
     }
 }
+
+public class StaminaTickTests
+{
+    [Theory]
+    [InlineData(150, 12)]
+    [InlineData(59, 10)]
+    [InlineData(-120, 10)]
+    public void The_frame_tick_follows_the_clock_across_a_stall(int minutesStalled, int expectedStamina)
+    {
+        using var fixture = new DataFixture();
+        fixture.PutRecord(r =>
+        {
+            r.Sta.SetValue(10);
+            r.DayAutoRecoverSta = 30;
+            r.RecoveryStartTime = fixture.Clock.Now;
+        });
+        var record = fixture.Load();
+        record.UpdateFrame();
+
+        // One frame after a long stall (a sleeping machine) or a clock set back.
+        fixture.Clock.Advance(TimeSpan.FromMinutes(minutesStalled));
+        record.UpdateFrame();
+        record.UpdateFrame();
+
+        Assert.Equal(expectedStamina, record.Sta.GetValue());
+    }
+}

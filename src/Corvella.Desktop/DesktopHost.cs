@@ -31,6 +31,7 @@ public static unsafe partial class DesktopHost
         if (instance == null)
         {
             LogSinks.AppendOnce(dataFolder, LogLevel.Warning, AlreadyRunning);
+            TellAlreadyRunning();
             return ExitCodes.AlreadyRunning;
         }
         using var log = LogSinks.Start(dataFolder);
@@ -50,6 +51,20 @@ public static unsafe partial class DesktopHost
                 return ExitCodes.NoChineseFont;
             }
             return RunWindow(options, boot, dataFolder, startup);
+        }
+        finally
+        {
+            SDL3.SDL_Quit();
+        }
+    }
+
+    /// <summary>A copy started from a menu has no console to print to, so it says so in a small window too.</summary>
+    static void TellAlreadyRunning()
+    {
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) return;
+        try
+        {
+            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Corvella", AlreadyRunning, null);
         }
         finally
         {

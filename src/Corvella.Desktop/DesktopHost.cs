@@ -95,6 +95,7 @@ public static unsafe partial class DesktopHost
             Runtime.Reset();
             Runtime.Start(platform);
             TextField.FocusChanged += OnTextFieldFocus;
+            using var cursor = new SdlCursor(win.PixelDensity);
             var (pw, ph) = win.PixelSize;
             Screen.SetPixelSize(pw, ph);
 

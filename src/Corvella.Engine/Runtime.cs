@@ -192,6 +192,7 @@ public static class Runtime
         ExceptionReported = null;
         Time.Reset();
         Application.Reset();
+        CursorShape.Clear();
         platform = null;
         NeedsRedraw = true;
     }

@@ -81,6 +81,8 @@ public class BasePanelBehavior : Component
 
     public virtual void Show()
     {
+        // A window opened over a hotspot must not keep the investigation magnifier.
+        Core.Utils.SetCursor(Core.CursorType.None);
         Node.SetActive(true);
         if (moveToFront) Node.SetAsLastSibling();
         if (!windowLayers.TryGetValue(windowLayerTag, out var list)) windowLayers[windowLayerTag] = list = new List<BasePanelBehavior>();

@@ -30,6 +30,9 @@ public sealed partial class Writter : Component
 
     public TypewriterPlayer Player => player;
 
+    /// <summary>True while a line is done and waits for the player's click to end.</summary>
+    public bool IsWaitingForClick { get; private set; }
+
     protected override void OnCreate()
     {
         player = GetComponent<TypewriterPlayer>() ?? Node.AddComponent<TypewriterPlayer>();
@@ -42,7 +45,11 @@ public sealed partial class Writter : Component
     /// <summary>Types one line; with <paramref name="wait"/> the line ends only with a click made after the typing.</summary>
     public IEnumerator Write(string content, bool wait)
     {
+        // A line stopped by its owner while waiting never got to clear this.
+        IsWaitingForClick = false;
         forceSkip = false;
+        // A box added after the typewriter was made is found at its first line.
+        inputDelegate ??= Node.GetComponentInParent<IWritterInput>();
         onWritterStart?.Invoke();
         player.Enabled = true;
         player.ShowText(content);
@@ -62,13 +69,27 @@ public sealed partial class Writter : Component
         }
         onWritterStop?.Invoke();
         if (!wait) yield break;
+        IsWaitingForClick = true;
         while (!Clicked && !forceSkip) yield return null;
+        IsWaitingForClick = false;
     }
 
     /// <summary>Shows an empty text.</summary>
-    public void Clear() => player.Clear();
+    public void Clear()
+    {
+        IsWaitingForClick = false;
+        player.Clear();
+    }
 
-    public void ForceSkip() => forceSkip = true;
+    /// <summary>
+    /// Ends the typing at once: the running line notices the flag, and the reveal itself completes now, so a line
+    /// whose routine was stopped does not go on revealing (and beeping) by itself.
+    /// </summary>
+    public void ForceSkip()
+    {
+        forceSkip = true;
+        if (player != null && player.IsShowingText) player.SkipTypewriter();
+    }
 
     bool Clicked => inputDelegate?.IsClicked() == true;
 }

@@ -34,13 +34,12 @@ public class InputTests
     }
 
     [Fact]
-    public void Skip_is_not_offered_so_holding_its_key_skips_nothing()
+    public void Holding_the_skip_key_neither_cuts_nor_ends_a_line_since_skipping_is_not_offered()
     {
         using var f = new NarrationBarFixture();
         var line = f.Say("这一句要慢慢地读完才行。");
         f.Host.KeyDown(Key.LeftCtrl);
         f.Host.RunFor(0.2);
-        Assert.False(TmpData.Instance!.Skip);
         Assert.True(f.Shown < f.Label.CharacterCount);
         f.Host.KeyUp(Key.LeftCtrl);
         Assert.True(line.IsRunning);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
+using Corvella.Game.Story;
 
 namespace Corvella.Game.Stage;
 
@@ -10,10 +11,11 @@ public sealed partial class MangaSceneController
     public const float JudgeButtonSeconds = 0.3f;
     public const string ThinkingPortrait = "思考";
     public const string QuestionBeep = "bp2";
-    public static readonly string[] JudgeAnimations = ["放大镜旋转", "眨眼", "眼睛转动"];
+    /// <summary>The magnifier's loops, one per track from track 0; named in the scene.</summary>
+    public string[] judgeAnimations = [];
 
-    /// <summary>The magnifier's own loop, played when it has none of the three named ones.</summary>
-    public const string JudgeIdleAnimation = "idle";
+    /// <summary>The magnifier's own loop, played when it has none of the named ones.</summary>
+    public string judgeIdleAnimation = "idle";
 
     int lastCentredPage;
 
@@ -125,12 +127,18 @@ public sealed partial class MangaSceneController
         if (judgeAnim == null) return;
         judgeAnim.ClearTracks();
         var any = false;
-        for (var track = 0; track < JudgeAnimations.Length; track++)
-            any |= judgeAnim.SetAnimation(track, JudgeAnimations[track], loop: true) != null;
-        if (!any) judgeAnim.SetAnimation(0, JudgeIdleAnimation, loop: true);
+        for (var track = 0; track < judgeAnimations.Length; track++)
+            any |= judgeAnim.SetAnimation(track, judgeAnimations[track], loop: true) != null;
+        if (!any) judgeAnim.SetAnimation(0, judgeIdleAnimation, loop: true);
     }
 
-    public void NarrationSay(string portrait, string text, string beepKey) => narrationSayDialog.SayNarrationManga(portrait, text, beepKey);
+    /// <summary>A remark in the narration bar; beside a shown judge button it keeps the shorter width, so no word hides under it.</summary>
+    public void NarrationSay(string portrait, string text, string beepKey)
+    {
+        narrationSayDialog.SayNarrationManga(portrait, text, beepKey);
+        if (judgeButton != null && judgeButton.Node.ActiveSelf)
+            narrationSayDialog.GetWritter().Node.SizeDelta = NarrationSayDialogBehavior.TruthTextSize;
+    }
 
     public void TruthSay(string portrait, string text, string beepKey) => narrationSayDialog.SayNarrationTruth(portrait, text, beepKey);
 }

@@ -128,8 +128,12 @@ public sealed partial class MangaSceneController
         judgeAnim.ClearTracks();
         var any = false;
         for (var track = 0; track < judgeAnimations.Length; track++)
-            any |= judgeAnim.SetAnimation(track, judgeAnimations[track], loop: true) != null;
-        if (!any) judgeAnim.SetAnimation(0, judgeIdleAnimation, loop: true);
+        {
+            if (!judgeAnim.HasAnimation(judgeAnimations[track])) continue;
+            judgeAnim.SetAnimation(track, judgeAnimations[track], loop: true);
+            any = true;
+        }
+        if (!any && judgeAnim.HasAnimation(judgeIdleAnimation)) judgeAnim.SetAnimation(0, judgeIdleAnimation, loop: true);
     }
 
     /// <summary>A remark in the narration bar; beside a shown judge button it keeps the shorter width, so no word hides under it.</summary>

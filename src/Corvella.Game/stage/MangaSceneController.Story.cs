@@ -97,7 +97,8 @@ public sealed partial class MangaSceneController
             if (activeSay != null && activeSay != bubble) yield return activeSay.HidePanel(BubbleHideSeconds);
             activeSay = bubble;
             if (row.beep.StartsWith("bp", StringComparison.Ordinal)) bubble.BeepKey = row.beep;
-            else AudioManager.Instance?.PlaySE(row.beep, AudioManager.SE_CHANNEL_DIALOGUE, false, 1, 1);
+            // Over the beeps, which take the channel from the first letter on and would cut the sound at once.
+            else AudioManager.Instance?.PlaySEOneShot(row.beep, AudioManager.SE_CHANNEL_DIALOGUE, false);
             yield return bubble.Say(row.desc.Translate(), null, true);
         }
         if (activeSay != null) yield return activeSay.HidePanel(BubbleHideSeconds);

@@ -135,4 +135,16 @@ public class InventoryBarTests
         Assert.True(icon.btn!.Interactable);
         Assert.False(icon.IsDragging);
     }
+
+    [Theory]
+    [InlineData(true, "x|inv", 6)]
+    [InlineData(true, "x|y", 0)]
+    [InlineData(false, "inv", 0)]
+    [InlineData(true, null, 0)]
+    public void In_debug_mode_an_inv_part_of_the_load_argument_shows_every_item_at_once(bool debug, string? loadArg, int shown)
+    {
+        using var stage = new StageFixture(prepare: _ => TmpData.Instance!.DebugMode = debug, loadArg: loadArg);
+
+        Assert.Equal(shown, stage.Controller.InvBarBh!.VisibleCount);
+    }
 }

@@ -1,0 +1,27 @@
+using Corvella.Game.Core;
+using Corvella.Game.Data;
+using Corvella.Game.Services;
+
+namespace Corvella.Game.Stage;
+
+/// <summary>The judge button: do all slots agree on one ending?</summary>
+public sealed partial class MangaSceneController
+{
+    /// <summary>
+    /// Judges the slots and plays the result. Below the stamina a judgement needs, the bonus offer grants stamina
+    /// instead, and the player presses again.
+    /// </summary>
+    public void Judge()
+    {
+        var record = GlobalData.Instance;
+        if (record == null || mangaTruthDialog == null) return;
+        if (record.Sta < GlobalDB.StaRequire)
+        {
+            GlobalBehavior.Instance?.StartSceneRoutine(PendingBonusOffer.ShowResAddAdDialog(ResTokenType.Sta, -1, true));
+            return;
+        }
+        var verdict = JudgeRules.Verdict(SlotStates.Select(s => (s.Key, s.Value.ending)), GlobalDB.SlotData);
+        AudioManager.Instance?.PlaySE("appear3", AudioManager.SE_CHANNEL_DIALOGUE, pitch: 1, volume: 0.3f);
+        StartRoutine(mangaTruthDialog.TruthCor(verdict));
+    }
+}

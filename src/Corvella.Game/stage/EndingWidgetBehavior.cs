@@ -49,7 +49,11 @@ public sealed class EndingWidgetBehavior : Component
         var ending = GlobalDB.SlotData.GetValueOrDefault(slotId)?.EndingInfo.Keys
             .FirstOrDefault(k => MangaSlotRules.BadgeName(slotId, k) == Node.Name);
         var stage = slotId.Split('_')[0];
-        if (ending != null && Utils.LoadSprite(FragmentPath(stage, slotId, ending)) is { } sprite) fragment.Sprite = sprite;
+        if (ending != null && Utils.LoadSprite(FragmentPath(stage, slotId, ending)) is { } sprite)
+        {
+            fragment.Sprite = sprite;
+            fragment.Color = SkiaSharp.SKColors.White;
+        }
     }
 
     /// <summary>Where a fused slot's story fragment is drawn.</summary>

@@ -27,7 +27,11 @@ public sealed class InvBubbleBehavior : Component
     {
         BubbleContent ??= Node.Find("Content")?.GetComponent<Image>() ?? Node.GetComponent<Image>();
         Rim ??= Node.Find("Rim")?.GetComponent<Image>();
-        if (sprite != null && BubbleContent != null) BubbleContent.Sprite = sprite;
+        if (sprite != null && BubbleContent != null)
+        {
+            BubbleContent.Sprite = sprite;
+            BubbleContent.Color = SkiaSharp.SKColors.White;
+        }
         foreach (var g in Node.GetComponentsInChildren<Engine.Rendering.Graphic>(includeInactive: true)) g.RaycastTarget = false;
     }
 

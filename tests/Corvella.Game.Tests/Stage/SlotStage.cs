@@ -17,7 +17,7 @@ namespace Corvella.Game.Tests.Stage;
 /// </summary>
 sealed class SlotStage : IDisposable
 {
-    public const string Key = "t1";
+    public const string StageKey = "t1";
     public const string A = "t1_inv_A", B = "t1_inv_B", C = "t1_inv_C", D = "t1_inv_D", E = "t1_inv_E";
     public const string Slot1 = "t1_slot1", Slot2 = "t1_slot2";
     public const string Ending1 = "t1_ending1", Ending2 = "t1_ending2", Ending3 = "t1_ending3";
@@ -90,6 +90,9 @@ sealed class SlotStage : IDisposable
             $"<circle cx=\"{i * 128 + 64}\" cy=\"64\" r=\"48\" fill=\"{Colours[i]}\" stroke=\"#221c33\" stroke-width=\"5\"/></g>")) +
         "</svg>";
 
+    static string Picture(string colour) =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"600\" height=\"600\" viewBox=\"0 0 600 600\"><rect width=\"600\" height=\"600\" fill=\"{colour}\"/><circle cx=\"300\" cy=\"300\" r=\"180\" fill=\"#f6efe0\"/></svg>";
+
     static readonly string[] Colours = ["#d8434e", "#f0b93f", "#5fb3b3", "#5b4a8a", "#b9b4d9"];
 
     readonly ContentOverlay overlay;
@@ -109,12 +112,13 @@ sealed class SlotStage : IDisposable
         overlay = new ContentOverlay(
             ("Config/SlotConfig.csv", Slots), ("Config/EndingConfig.csv", Endings), ("Config/InvConfig.csv", Items),
             ("Config/StageConfig.csv", Stages), ("Config/ChapterConfig.csv", Chapters), ("Prefabs/Stage/t1.xml", Page),
-            ("UI/Inventory/t1_inventory_atlas.svg", Atlas));
+            ("UI/Inventory/t1_inventory_atlas.svg", Atlas), ("UI/Truth/t1_ending1.svg", Picture("#f0b93f")),
+            ("UI/Truth/t1_ending2.svg", Picture("#5fb3b3")), ("UI/Truth/t1_ending3.svg", Picture("#d8434e")));
         Host = Game.Boot(contentRoot: overlay.Root);
         Host.FailOnError = true;
         Host.ReachTitle();
         Record.MasterMode = masterMode;
-        TmpData.Instance!.CurrentSenarioKey = Key;
+        TmpData.Instance!.CurrentSenarioKey = StageKey;
         Controller = Build(firstChapter);
         Host.Step();
     }
@@ -130,7 +134,7 @@ sealed class SlotStage : IDisposable
         var stageRoot = stageCanvas.AddChild("StageRoot");
         stageRoot.Stretch();
         Runtime.SceneGraph.AddRoot(stageCanvas);
-        var stage = Utils.LoadPrefabAndCopy("Prefabs/Stage/" + Key, stageRoot)!;
+        var stage = Utils.LoadPrefabAndCopy("Prefabs/Stage/" + StageKey, stageRoot)!;
 
         var ui = Game.Global.UIRoot!;
         var cmd = ui.AddChild("Cmd");
@@ -138,6 +142,11 @@ sealed class SlotStage : IDisposable
         var top = Group(cmd, "TopBar");
         var middle = Group(cmd, "MiddleDummy");
         var bottom = Group(cmd, "ButtomBar");
+        var judge = middle.AddChild("Judge");
+        judge.SizeDelta = new Vector2(150, 150);
+        judge.AnchoredPosition = new Vector2(250, -420);
+        judge.AddComponent(new Image { Sprite = Utils.LoadSprite("UI/Stage/judge_button") });
+        var judgeButton = (Button)judge.AddComponent(new Button());
         for (var i = 0; i < AllItems.Length; i++)
         {
             var item = bottom.AddChild(AllItems[i]);
@@ -151,7 +160,7 @@ sealed class SlotStage : IDisposable
         var controllerNode = new Node("SceneController");
         var c = (MangaSceneController)controllerNode.AddComponent(new MangaSceneController());
         Runtime.SceneGraph.AddRoot(controllerNode);
-        c.skey = Key;
+        c.skey = StageKey;
         c.ForceEasyMode = firstChapter;
         c.stageRoot = stageRoot;
         c.StageCg = stage.GetComponent<CanvasGroup>();
@@ -160,6 +169,7 @@ sealed class SlotStage : IDisposable
         c.BottomCg = bottom.GetComponent<CanvasGroup>();
         c.mangaTruthDialog = truth.GetComponent<MangaTruthDialog>();
         c.mangaTruthDialog!.Init();
+        judgeButton.OnClick.AddListener(c.Judge);
         foreach (var page in stage.Find("Content")!.Children)
         {
             if (page.Find("SlotRoot") is { } slotRoot)
@@ -194,6 +204,26 @@ sealed class SlotStage : IDisposable
     }
 
     static Vector2 ItemPlace(int i) => new(-240 + 120 * i, -600);
+
+    public Node JudgeButton => Game.Global.UIRoot!.Find("Cmd/MiddleDummy/Judge")!;
+
+    /// <summary>The record as last written to disk.</summary>
+    public GlobalData? SavedRecord()
+    {
+        var paths = SavePaths.Default;
+        var storage = Host.Storage;
+        var newest = new[] { paths.Main, paths.Extra }.Where(storage.FileExists).OrderBy(storage.GetLastWriteTimeUtc).LastOrDefault();
+        return newest == null ? null : GlobalDataJson.Parse(System.Text.Encoding.UTF8.GetString(storage.Read(newest)!), out _);
+    }
+
+    /// <summary>Presses the judge button and plays the result until its sequence has ended.</summary>
+    public void JudgeAndWait()
+    {
+        Host.Click(JudgeButton);
+        Host.RunUntil(() => Truth.endSignal, 10);
+        Host.Step();
+        Host.Step();
+    }
 
     public Node Item(string id) => Game.Global.UIRoot!.Find("Cmd/ButtomBar/" + id)!;
 

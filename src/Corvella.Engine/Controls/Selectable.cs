@@ -16,7 +16,7 @@ public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 /// graphic's own colour as it was when it became the target, so a coloured control keeps its colour.
 /// </summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
-    ISelectHandler, IDeselectHandler
+    ISelectHandler, IDeselectHandler, IInteractionShown
 {
     bool interactable = true;
     Graphic? targetGraphic;
@@ -104,6 +104,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         IsPointerInside = false;
         RefreshState();
     }
+
+    void IInteractionShown.InteractionChanged() => RefreshState();
 
     public virtual void OnSelect() => RefreshState();
 

@@ -113,7 +113,8 @@ sealed class SlotStage : IDisposable
             ("Config/SlotConfig.csv", Slots), ("Config/EndingConfig.csv", Endings), ("Config/InvConfig.csv", Items),
             ("Config/StageConfig.csv", Stages), ("Config/ChapterConfig.csv", Chapters), ("Prefabs/Stage/t1.xml", Page),
             ("UI/Inventory/t1_inventory_atlas.svg", Atlas), ("UI/Truth/t1_ending1.svg", Picture("#f0b93f")),
-            ("UI/Truth/t1_ending2.svg", Picture("#5fb3b3")), ("UI/Truth/t1_ending3.svg", Picture("#d8434e")));
+            ("UI/Truth/t1_ending2.svg", Picture("#5fb3b3")), ("UI/Truth/t1_ending3.svg", Picture("#d8434e")),
+            ("Stages/t1/fragments/t1_slot1_t1_ending1.svg", Picture("#5b4a8a")), ("Stages/t1/fragments/t1_slot2_t1_ending2.svg", Picture("#5fb3b3")));
         Host = Game.Boot(contentRoot: overlay.Root);
         Host.FailOnError = true;
         Host.ReachTitle();

@@ -3,8 +3,8 @@ using Corvella.Engine.Scene.Xml;
 namespace Corvella.Engine.Animation;
 
 /// <summary>
-/// A sequence read from a small data file: tracks of clips, keyframes and markers laid out in time. The asset is
-/// shared; each <see cref="TimelinePlayer"/> that plays it keeps its own state and bindings.
+/// A sequence read from a small data file: tracks of clips, keyframes and markers laid out in time. The asset is read
+/// once; each <see cref="TimelinePlayer"/> that plays it keeps its own state and bindings.
 /// </summary>
 public sealed partial class Timeline
 {

@@ -37,10 +37,16 @@ public abstract class TimelineClipBehaviour
         End = end;
     }
 
-    protected internal virtual void OnClipStart() { }
+    protected virtual void OnClipStart() { }
 
     /// <param name="time">Seconds since the clip's start.</param>
-    protected internal virtual void OnClipUpdate(float time) { }
+    protected virtual void OnClipUpdate(float time) { }
 
-    protected internal virtual void OnClipStop() { }
+    protected virtual void OnClipStop() { }
+
+    internal void RunStart() => OnClipStart();
+
+    internal void RunUpdate(float time) => OnClipUpdate(time);
+
+    internal void RunStop() => OnClipStop();
 }

@@ -47,9 +47,9 @@ public sealed class TimelineCustomTrack : TimelineTrack
                 if (!clip.IsPlaying)
                 {
                     clip.IsPlaying = true;
-                    Guard(clip, clip.OnClipStart, "OnClipStart");
+                    Guard(clip, clip.RunStart, "OnClipStart");
                 }
-                if (clip.IsPlaying) Guard(clip, () => clip.OnClipUpdate(time - window.Start), "OnClipUpdate");
+                if (clip.IsPlaying) Guard(clip, () => clip.RunUpdate(time - window.Start), "OnClipUpdate");
             }
         }
 
@@ -62,7 +62,7 @@ public sealed class TimelineCustomTrack : TimelineTrack
         static void Stop(TimelineClipBehaviour clip)
         {
             clip.IsPlaying = false;
-            Guard(clip, clip.OnClipStop, "OnClipStop");
+            Guard(clip, clip.RunStop, "OnClipStop");
         }
 
         static void Guard(TimelineClipBehaviour clip, Action hook, string what)

@@ -31,7 +31,7 @@ sealed partial class TimelineParser
         public string? Required(string name)
         {
             var value = Optional(name);
-            if (value == null) parser.Fail(element, $"a {element.Name.LocalName} needs a {name} attribute");
+            if (value == null) parser.Fail(element, $"{A(element.Name.LocalName)} needs a {name} attribute");
             return value;
         }
 

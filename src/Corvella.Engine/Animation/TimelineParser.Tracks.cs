@@ -122,12 +122,12 @@ sealed partial class TimelineParser
         }
         catch (Exception ex) when (ex is FormatException or ArgumentException or InvalidOperationException)
         {
-            Fail(c, $"a {c.Parent!.Name.LocalName} clip: {ex.Message}");
+            Fail(c, $"{A(c.Parent!.Name.LocalName)} clip: {ex.Message}");
             return false;
         }
         var unknown = data.Unread.ToList();
         foreach (var (attribute, line) in unknown)
-            errors.Add(new ContentException(file, line, $"unknown attribute '{attribute}' on a {c.Parent!.Name.LocalName} clip"));
+            errors.Add(new ContentException(file, line, $"unknown attribute '{attribute}' on {A(c.Parent!.Name.LocalName)} clip"));
         return unknown.Count == 0;
     }
 }

@@ -79,7 +79,7 @@ sealed partial class TimelineParser
     {
         var name = a.Optional("name") ?? e.Name.LocalName;
         var target = a.Optional("target");
-        if (target == null && targetRequired) Fail(e, $"a {e.Name.LocalName} track needs a target");
+        if (target == null && targetRequired) Fail(e, $"{A(e.Name.LocalName)} track needs a target");
         return (name, target ?? SelfPath);
     }
 
@@ -116,7 +116,7 @@ sealed partial class TimelineParser
         foreach (var e in ChildElements(track))
         {
             if (e.Name.LocalName == expected) yield return e;
-            else Fail(e, $"a {track.Name.LocalName} track holds {expected} elements, not '{e.Name.LocalName}'");
+            else Fail(e, $"{A(track.Name.LocalName)} track holds {expected} elements, not '{e.Name.LocalName}'");
         }
     }
 
@@ -129,6 +129,9 @@ sealed partial class TimelineParser
                 Fail(text, $"unexpected text '{text.Value.Trim()}' in {e.Name.LocalName}");
         }
     }
+
+    /// <summary>The word with its article, for messages: "an Activation", "a Signal".</summary>
+    internal static string A(string word) => (word.Length > 0 && "AEIOUaeiou".Contains(word[0]) ? "an " : "a ") + word;
 
     static int LineOf(XObject o) => ((IXmlLineInfo)o).LineNumber;
 

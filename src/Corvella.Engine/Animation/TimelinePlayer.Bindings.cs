@@ -25,10 +25,12 @@ public sealed partial class TimelinePlayer
         return RunsOf(trackName).FirstOrDefault()?.Binding;
     }
 
-    /// <summary>A muted track does nothing: its clips stop, its markers do not fire, its nodes are left alone.</summary>
+    /// <summary>
+    /// A muted track does nothing: its clips stop, its markers do not fire, its nodes are left alone. Every track
+    /// of that name is muted, in this asset and the next; a name no track has mutes nothing.
+    /// </summary>
     public void SetMuted(string trackName, bool mute)
     {
-        RequireTrack(trackName);
         if (mute) muted.Add(trackName);
         else muted.Remove(trackName);
         foreach (var run in RunsOf(trackName))

@@ -52,6 +52,7 @@ public sealed partial class TimelinePlayer
         var boundaries = asset.Boundaries;
         var b = 0;
         while (b < boundaries.Length && boundaries[b] <= time) b++;
+        var appliedAtEnd = false;
         while (true)
         {
             var markerAt = nextMarker < markers.Length ? markers[nextMarker].Marker.Time : float.PositiveInfinity;
@@ -59,6 +60,7 @@ public sealed partial class TimelinePlayer
             var next = Math.Min(markerAt, boundaryAt);
             if (next > to || (next == to && markerAt > to)) break;
             time = next;
+            appliedAtEnd = next == to;
             while (b < boundaries.Length && boundaries[b] <= time) b++;
             if (!ApplyAll(time, playing: true)) return false;
             while (nextMarker < markers.Length && markers[nextMarker].Marker.Time <= time)
@@ -70,7 +72,7 @@ public sealed partial class TimelinePlayer
             }
         }
         time = to;
-        return ApplyAll(to, playing: true);
+        return appliedAtEnd || ApplyAll(to, playing: true);
     }
 
     bool ApplyAll(float at, bool playing)

@@ -16,11 +16,12 @@ public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 /// graphic's own colour as it was when it became the target, so a coloured control keeps its colour.
 /// </summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
-    ISelectHandler, IDeselectHandler, IInteractionShown
+    ISelectHandler, IDeselectHandler
 {
     bool interactable = true;
     Graphic? targetGraphic;
     SKColor baseColor = SKColors.White;
+    SelectionState? tinted;
 
     public bool Interactable { get => interactable; set { interactable = value; RefreshState(); } }
 
@@ -71,6 +72,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected override void OnEnable() => RefreshState();
 
+    // A canvas group above can lock or free the control without telling it; the tint catches up here.
+    protected override void OnLateUpdate()
+    {
+        if (Transition == Transition.ColorTint && tinted != CurrentState) RefreshState();
+    }
+
     protected override void OnDisable()
     {
         IsPointerDown = false;
@@ -105,8 +112,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         RefreshState();
     }
 
-    void IInteractionShown.InteractionChanged() => RefreshState();
-
     public virtual void OnSelect() => RefreshState();
 
     public virtual void OnDeselect() => RefreshState();
@@ -115,7 +120,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     protected void RefreshState()
     {
         if (Transition != Transition.ColorTint || targetGraphic == null || !HasNode) return;
-        var tint = CurrentState switch
+        tinted = CurrentState;
+        var tint = tinted switch
         {
             SelectionState.Disabled => DisabledColor,
             SelectionState.Pressed => PressedColor,

@@ -10,19 +10,7 @@ public sealed class CanvasGroup : Component
     public float Alpha { get => alpha; set { alpha = Math.Clamp(value, 0, 1); Runtime.Invalidate(); } }
 
     /// <summary>Controls below take no input while false, though they still catch the pointer.</summary>
-    public bool Interactable
-    {
-        get => interactable;
-        set
-        {
-            if (interactable == value) return;
-            interactable = value;
-            Runtime.Invalidate();
-            // Controls below show whether they can be used; they learn of the change here.
-            if (HasNode)
-                foreach (var c in Node.GetComponentsInChildren<IInteractionShown>(includeInactive: true)) c.InteractionChanged();
-        }
-    }
+    public bool Interactable { get => interactable; set { interactable = value; Runtime.Invalidate(); } }
 
     /// <summary>Nothing below is hit by the pointer while false.</summary>
     public bool BlocksRaycasts { get => blocksRaycasts; set { blocksRaycasts = value; } }
@@ -59,10 +47,4 @@ public sealed class CanvasGroup : Component
         }
         return true;
     }
-}
-
-/// <summary>A control whose look follows whether the groups above let it be used.</summary>
-internal interface IInteractionShown
-{
-    void InteractionChanged();
 }

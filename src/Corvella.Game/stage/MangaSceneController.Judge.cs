@@ -1,3 +1,4 @@
+using System.Collections;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
@@ -11,7 +12,7 @@ public sealed partial class MangaSceneController
     /// Judges the slots and plays the result. Below the stamina a judgement needs, the bonus offer grants stamina
     /// instead, and the player presses again.
     /// </summary>
-    public void Judge()
+    partial void Judge()
     {
         var record = GlobalData.Instance;
         if (record == null || mangaTruthDialog == null) return;
@@ -23,5 +24,16 @@ public sealed partial class MangaSceneController
         var verdict = JudgeRules.Verdict(SlotStates.Select(s => (s.Key, s.Value.ending)), GlobalDB.SlotData);
         AudioManager.Instance?.PlaySE("appear3", AudioManager.SE_CHANNEL_DIALOGUE, pitch: 1, volume: 0.3f);
         StartRoutine(mangaTruthDialog.TruthCor(verdict));
+    }
+
+    /// <summary>Gives the tutorial's second part, run when the player goes back to the stage from its result.</summary>
+    partial void ShowGuide2(ref IEnumerator? guide);
+
+    /// <summary>The tutorial's second part, or nothing while the tutorial is not built.</summary>
+    public IEnumerator RunGuide2()
+    {
+        IEnumerator? guide = null;
+        ShowGuide2(ref guide);
+        if (guide != null) yield return guide;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvella.Engine.Input;
 using Corvella.Engine.Resources;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tweening;
@@ -9,8 +10,6 @@ namespace Corvella.Game.Stage;
 /// <summary>Dragging an item from the item bar: the bubble under the pointer and the slots that light up for it.</summary>
 public sealed partial class MangaSceneController
 {
-    public const string DragBubbleTemplate = "Prefabs/UI/InventoryBubble";
-
     /// <summary>The side of the bubble that follows the pointer.</summary>
     public const float DragBubbleSize = 128;
 
@@ -19,7 +18,8 @@ public sealed partial class MangaSceneController
     {
         if (TmpDragItem != null) Node.Destroy(TmpDragItem.Node);
         TmpDragItem = null;
-        var copy = Utils.LoadPrefabAndCopy(DragBubbleTemplate, stageRoot);
+        if (inventoryBubblePrefab == null) return;
+        var copy = Utils.LoadPrefabAndCopy(inventoryBubblePrefab, stageRoot);
         var bubble = copy?.GetComponent<InvBubbleBehavior>();
         if (copy == null || bubble == null) return;
         TmpDragItem = bubble;
@@ -59,5 +59,13 @@ public sealed partial class MangaSceneController
     }
 
     /// <summary>An item's picture, as the item bar shows it.</summary>
-    public Sprite? ItemSprite(string itemId) => Utils.GetSpriteFromAtlasHeXie("UI/Inventory/" + skey + "_inventory_atlas", itemId);
+    public Sprite? ItemSprite(string itemId) =>
+        InvBarBh?.InvList.FirstOrDefault(i => i.Node.Name == itemId)?.GetSprite()
+        ?? Utils.GetSpriteFromAtlasHeXie(InventoryBarBehavior.AtlasFolder + skey + InventoryBarBehavior.AtlasSuffix, itemId);
+
+    partial void onInventoryItemBeginDrag(InventoryItemBehavior item, PointerEventData e) => BeginItemDrag(item.Node.Name, item.GetSprite(), e.Position);
+
+    partial void onInventoryItemDrag(InventoryItemBehavior item, PointerEventData e) => DragItem(e.Position);
+
+    partial void onInventoryEndDrag(InventoryItemBehavior item, PointerEventData e) => EndItemDrag();
 }

@@ -24,11 +24,10 @@ public sealed partial class MangaTruthDialog
         if (cg != null) yield return Tweens.To(() => cg.Alpha, v => cg.Alpha = v, 0, RetryFadeSeconds).SetTarget(cg);
         else yield return Wait.Seconds(RetryFadeSeconds);
 
-        if (c.FirstGuideOn) c.StartRoutine(c.ShowGuide2());
+        if (c.FirstGuideOn) c.StartRoutine(c.RunGuide2());
         else
         {
-            var stage = GlobalData.Instance?.StageDataDic.GetValueOrDefault(c.skey);
-            Say(c, JudgeRules.RetryRemark(stage?.Achievement ?? new Dictionary<string, bool>()));
+            Say(c, JudgeRules.RetryRemark(c.StageRecord.Achievement));
         }
         if (c.TopCg != null) c.TopCg.Interactable = true;
         AudioManager.Instance?.UnpauseBGM(MusicFadeSeconds);

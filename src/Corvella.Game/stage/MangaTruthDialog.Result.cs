@@ -57,7 +57,7 @@ public sealed partial class MangaTruthDialog
         Node.SetActive(false);
         AudioManager.Instance?.UnpauseBGM(MusicFadeSeconds);
         tmp.RetryCount++;
-        Say(c, JudgeRules.FailureRemark(tmp.RetryCount, c.RemainInvCount(), n => GameRandom.Range(0, n)));
+        Say(c, JudgeRules.FailureRemark(tmp.RetryCount, c.InvBarBh?.RemainInvCount() ?? 0, n => GameRandom.Range(0, n)));
         record.Save();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class MangaTruthDialog
         record.JudgeSuccessCount++;
         var ending = GlobalDB.EndingData.GetValueOrDefault(endingKey) ?? new StageEndingData { ID = endingKey };
         if (truthImg != null) truthImg.Sprite = Utils.LoadSprite("UI/Truth/" + endingKey);
-        var stage = StageRecord(record, c.skey);
+        var stage = c.StageRecord;
         var truth = ending.Catagory == EndingCatagory.Truth;
         if (truth) stage.Clear = true;
         truthTitle?.SetActive(truth);
@@ -124,12 +124,6 @@ public sealed partial class MangaTruthDialog
         director.Stop();
         director.Time = 0;
         director.Play();
-    }
-
-    static StageClearData StageRecord(GlobalData record, string stage)
-    {
-        if (!record.StageDataDic.TryGetValue(stage, out var data)) record.StageDataDic[stage] = data = new StageClearData();
-        return data;
     }
 
     static void SetStage(MangaSceneController c, bool interactable)

@@ -30,7 +30,7 @@ public class FusionTests
         Assert.True(stage.Badge("s1e1").Node.ActiveSelf);
         Assert.False(stage.Badge("s1e2").Node.ActiveSelf);
         Assert.Equal("fusionsuccess", LastSound());
-        Assert.Contains(stage.Remarks, r => r.Contains("bp1", StringComparison.Ordinal));
+        Assert.Contains(stage.Narration(), new[] { "似乎合理。", "还有这种可能？", "难不倒我。", "不愧是我。" });
         Assert.True(stage.Controller.StageCg.Interactable);
         Assert.True(stage.Controller.isFreeMode);
     }
@@ -78,7 +78,7 @@ public class FusionTests
         Assert.False(slot.switchImg!.Node.ActiveSelf);
         Assert.Equal((1, 0), (stage.Record.FusionCount, stage.Record.FusionSuccessCount));
         // D is slot 2's, so the hint points elsewhere.
-        Assert.Contains(stage.Remarks, r => r.Contains("思考", StringComparison.Ordinal));
+        Assert.Contains(stage.Narration(), new[] { "这个组合放在别处试试？", "感觉接近了，换个位置？" });
         Assert.True(slot.cg!.Interactable);
         Assert.True(stage.Controller.StageCg!.Interactable);
     }
@@ -145,7 +145,7 @@ public class FusionTests
         stage.Fill(Slot1, A, B);
         stage.Fuse(Slot1);
         Assert.Equal(Ending1, stage.State(Slot1).ending);
-        Assert.Empty(stage.Remarks);
+        Assert.Equal(Question, stage.Narration());
         Assert.False(stage.Controller.isFreeMode);
     }
 }

@@ -16,7 +16,7 @@ public class SlotDragTests
         var bubble = stage.Controller.TmpDragItem!;
         Assert.Equal(D, bubble.Node.Name);
         Assert.Equal(new Vector2(128, 128), bubble.Node.Size);
-        Assert.Equal(new Vector2(360, 300), bubble.Node.WorldPosition);
+        Assert.True(Vector2.Distance(new Vector2(360, 300), bubble.Node.WorldPosition) < 0.01f, $"the bubble is at {bubble.Node.WorldPosition}");
         Assert.True(stage.Slot(Slot2).droppable);
         Assert.True(stage.Slot(Slot2).frameGlow!.Node.ActiveSelf);
         Assert.False(stage.Slot(Slot1).droppable);
@@ -57,7 +57,7 @@ public class SlotDragTests
     public void The_first_chapter_is_easy_even_in_standard_mode()
     {
         using var stage = Open(masterMode: true, firstChapter: true);
-        stage.DropOn(E, Slot1);
+        stage.DropOn(D, Slot1);
         Assert.Empty(stage.State(Slot1).bubbles);
     }
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Corvella.Engine;
-using Corvella.Engine.Controls;
-using Corvella.Engine.Input;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game.Core;
@@ -12,15 +10,16 @@ using Corvella.Game.Stage;
 namespace Corvella.Game.Tests.Stage;
 
 /// <summary>
-/// A small stage of two slots on one page, with five items to drag from a bar, over the real game: the tables and
-/// the page are fixtures, the slots, badges and the result dialog are the game's own templates.
+/// The real stage scene with a small stage of two pages: the story's page and a last page with two slots. Its
+/// tables, pictures and page are fixtures; the slots, badges, item bar and result dialog are the game's own.
 /// </summary>
 sealed class SlotStage : IDisposable
 {
     public const string StageKey = "t1";
-    public const string A = "t1_inv_A", B = "t1_inv_B", C = "t1_inv_C", D = "t1_inv_D", E = "t1_inv_E";
+    public const string A = "t1_inv_A", B = "t1_inv_B", C = "t1_inv_C", D = "t1_inv_D";
     public const string Slot1 = "t1_slot1", Slot2 = "t1_slot2";
     public const string Ending1 = "t1_ending1", Ending2 = "t1_ending2", Ending3 = "t1_ending3";
+    public const string Question = "谁做的？";
 
     // Slot 1 plays a part in every ending but the third; slot 2 only in the second and third.
     const string Slots = """
@@ -30,7 +29,7 @@ sealed class SlotStage : IDisposable
         ,t1_ending3,
         t1_slot2,t1_ending1,
         ,t1_ending2,t1_inv_D
-        ,t1_ending3,t1_inv_E
+        ,t1_ending3,t1_inv_C;t1_inv_D
         """;
 
     const string Endings = """
@@ -46,7 +45,6 @@ sealed class SlotStage : IDisposable
         t1_inv_B,乙
         t1_inv_C,丙
         t1_inv_D,丁
-        t1_inv_E,戊
         """;
 
     const string Stages = """
@@ -55,36 +53,48 @@ sealed class SlotStage : IDisposable
         t2,第二关,谁做的？,Puzzle,Figma,
         """;
 
-    const string Chapters = """
-        id,title,senarios,req
-        c1,章,t1;t2,0
-        """;
+    // The chapter's first row decides the easy first chapter; the stage sits in the second unless asked.
+    static string Chapters(bool firstChapter) => firstChapter
+        ? "id,title,senarios,req\nc1,章,t1;t2,0\n"
+        : "id,title,senarios,req\nc0,序,s9,0\nc1,章,t1;t2,0\n";
 
     // The badges sit where their slots are; each names its slot from the template's root.
     const string Page = """
         <Node name="t1" rect="stretch">
           <CanvasGroup/>
-          <Node name="Content" rect="stretch">
-            <Node name="P1" rect="stretch">
+          <RectMask/>
+          <ScrollRect content="Content" vertical="false"/>
+          <SnapPager/>
+          <Node name="Content" rect="left" size="0,1100">
+            <HorizontalLayoutGroup/>
+            <ContentSizeFitter horizontalFit="PreferredSize"/>
+            <Node name="P1" size="720,1100">
+              <Image color="#b9b4d9"/>
+            </Node>
+            <Node name="P2" size="720,1100">
               <Image color="#f6efe0"/>
               <Node name="SlotRoot" rect="stretch">
-                <Use template="Prefabs/UI/MangaSlot" name="t1_slot1" pos="-170,200"/>
-                <Use template="Prefabs/UI/MangaSlot" name="t1_slot2" pos="170,200"/>
+                <Use template="Prefabs/UI/MangaSlot" name="t1_slot1" anchor="0,1" pos="190,-340"/>
+                <Use template="Prefabs/UI/MangaSlot" name="t1_slot2" anchor="0,1" pos="530,-340"/>
               </Node>
               <Node name="EndingWidgetRoot" rect="stretch">
                 <CanvasGroup/>
-                <Use template="Prefabs/UI/EndingWidget" name="s1e1" pos="-170,200"><Patch path="."><EndingWidgetBehavior slot="/Content/P1/SlotRoot/t1_slot1"/></Patch></Use>
-                <Use template="Prefabs/UI/EndingWidget" name="s1e2" pos="-170,200"><Patch path="."><EndingWidgetBehavior slot="/Content/P1/SlotRoot/t1_slot1"/></Patch></Use>
-                <Use template="Prefabs/UI/EndingWidget" name="s2e2" pos="170,200"><Patch path="."><EndingWidgetBehavior slot="/Content/P1/SlotRoot/t1_slot2"/></Patch></Use>
-                <Use template="Prefabs/UI/EndingWidget" name="s2e3" pos="170,200"><Patch path="."><EndingWidgetBehavior slot="/Content/P1/SlotRoot/t1_slot2"/></Patch></Use>
+                <Use template="Prefabs/UI/EndingWidget" name="s1e1" anchor="0,1" pos="190,-340"><Patch path="."><EndingWidgetBehavior slot="/Content/P2/SlotRoot/t1_slot1"/></Patch></Use>
+                <Use template="Prefabs/UI/EndingWidget" name="s1e2" anchor="0,1" pos="190,-340"><Patch path="."><EndingWidgetBehavior slot="/Content/P2/SlotRoot/t1_slot1"/></Patch></Use>
+                <Use template="Prefabs/UI/EndingWidget" name="s2e2" anchor="0,1" pos="530,-340"><Patch path="."><EndingWidgetBehavior slot="/Content/P2/SlotRoot/t1_slot2"/></Patch></Use>
+                <Use template="Prefabs/UI/EndingWidget" name="s2e3" anchor="0,1" pos="530,-340"><Patch path="."><EndingWidgetBehavior slot="/Content/P2/SlotRoot/t1_slot2"/></Patch></Use>
               </Node>
             </Node>
           </Node>
         </Node>
         """;
 
+    public static readonly string[] AllItems = [A, B, C, D];
+
+    static readonly string[] Colours = ["#d8434e", "#f0b93f", "#5fb3b3", "#5b4a8a"];
+
     // One coloured disc per item, each padded to its cell.
-    static string Atlas => "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"640\" height=\"128\" viewBox=\"0 0 640 128\">" +
+    static string Atlas => "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"512\" height=\"128\" viewBox=\"0 0 512 128\">" +
         string.Concat(AllItems.Select((id, i) =>
             $"<g id=\"{id}\"><rect x=\"{i * 128}\" width=\"128\" height=\"128\" fill=\"#000\" fill-opacity=\"0\"/>" +
             $"<circle cx=\"{i * 128 + 64}\" cy=\"64\" r=\"48\" fill=\"{Colours[i]}\" stroke=\"#221c33\" stroke-width=\"5\"/></g>")) +
@@ -93,120 +103,43 @@ sealed class SlotStage : IDisposable
     static string Picture(string colour) =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"600\" height=\"600\" viewBox=\"0 0 600 600\"><rect width=\"600\" height=\"600\" fill=\"{colour}\"/><circle cx=\"300\" cy=\"300\" r=\"180\" fill=\"#f6efe0\"/></svg>";
 
-    static readonly string[] Colours = ["#d8434e", "#f0b93f", "#5fb3b3", "#5b4a8a", "#b9b4d9"];
-
     readonly ContentOverlay overlay;
 
     public HeadlessHost Host { get; }
 
-    public MangaSceneController Controller { get; }
+    public MangaSceneController Controller => MangaSceneController.Current!;
 
     public MangaTruthDialog Truth => Controller.mangaTruthDialog!;
 
     public GlobalData Record => GlobalData.Instance!;
 
-    public static readonly string[] AllItems = [A, B, C, D, E];
-
     SlotStage(bool masterMode, bool firstChapter)
     {
         overlay = new ContentOverlay(
             ("Config/SlotConfig.csv", Slots), ("Config/EndingConfig.csv", Endings), ("Config/InvConfig.csv", Items),
-            ("Config/StageConfig.csv", Stages), ("Config/ChapterConfig.csv", Chapters), ("Prefabs/Stage/t1.xml", Page),
-            ("UI/Inventory/t1_inventory_atlas.svg", Atlas), ("UI/Truth/t1_ending1.svg", Picture("#f0b93f")),
-            ("UI/Truth/t1_ending2.svg", Picture("#5fb3b3")), ("UI/Truth/t1_ending3.svg", Picture("#d8434e")),
-            ("Stages/t1/fragments/t1_slot1_t1_ending1.svg", Picture("#5b4a8a")), ("Stages/t1/fragments/t1_slot2_t1_ending2.svg", Picture("#5fb3b3")));
+            ("Config/StageConfig.csv", Stages), ("Config/ChapterConfig.csv", Chapters(firstChapter)),
+            ("Prefabs/Stage/t1.xml", Page), ("UI/Inventory/t1_inventory_atlas.svg", Atlas),
+            ("UI/Truth/t1_ending1.svg", Picture("#f0b93f")), ("UI/Truth/t1_ending2.svg", Picture("#5fb3b3")),
+            ("UI/Truth/t1_ending3.svg", Picture("#d8434e")),
+            ("Stages/t1/fragments/t1_slot1_t1_ending1.svg", Picture("#5b4a8a")),
+            ("Stages/t1/fragments/t1_slot2_t1_ending2.svg", Picture("#5fb3b3")));
         Host = Game.Boot(contentRoot: overlay.Root);
         Host.FailOnError = true;
         Host.ReachTitle();
         Record.MasterMode = masterMode;
-        TmpData.Instance!.CurrentSenarioKey = StageKey;
-        Controller = Build(firstChapter);
-        Host.Step();
+        // The standard-mode notice has been seen; the items are shown at once, as the debug load argument does.
+        Record.StoryVars["mastermode_guide"] = 1;
+        TmpData.Instance!.DebugMode = true;
+        Game.Global.LoadSceneAndRunSenario("MangaStage", StageKey, "inv");
+        Host.RunUntil(() => Runtime.Scenes.Current == "MangaStage" && !Game.Global.IsSwitching, 15);
+        // The story's page has no bubbles: the pages turn by themselves to the last, where dragging begins.
+        Host.RunUntil(() => TmpData.Instance.AllowDrag && Controller.isFreeMode, 15);
+        Host.RunFor(0.5);
     }
 
     public static SlotStage Open(bool masterMode = true, bool firstChapter = false) => new(masterMode, firstChapter);
 
-    // The part of the stage's set-up that slots, badges and the result dialog rely on.
-    MangaSceneController Build(bool firstChapter)
-    {
-        Runtime.SceneGraph.Find("UICanvas/Background")?.SetActive(false);
-        var stageCanvas = new Node("StageCanvas") { SortOrder = -1 };
-        stageCanvas.Stretch();
-        var stageRoot = stageCanvas.AddChild("StageRoot");
-        stageRoot.Stretch();
-        Runtime.SceneGraph.AddRoot(stageCanvas);
-        var stage = Utils.LoadPrefabAndCopy("Prefabs/Stage/" + StageKey, stageRoot)!;
-
-        var ui = Game.Global.UIRoot!;
-        var cmd = ui.AddChild("Cmd");
-        cmd.Stretch();
-        var top = Group(cmd, "TopBar");
-        var middle = Group(cmd, "MiddleDummy");
-        var bottom = Group(cmd, "ButtomBar");
-        var judge = middle.AddChild("Judge");
-        judge.SizeDelta = new Vector2(150, 150);
-        judge.AnchoredPosition = new Vector2(250, -420);
-        judge.AddComponent(new Image { Sprite = Utils.LoadSprite("UI/Stage/judge_button") });
-        var judgeButton = (Button)judge.AddComponent(new Button());
-        for (var i = 0; i < AllItems.Length; i++)
-        {
-            var item = bottom.AddChild(AllItems[i]);
-            item.SizeDelta = new Vector2(100, 100);
-            item.AnchoredPosition = ItemPlace(i);
-            item.AddComponent(new Image { Sprite = Utils.GetSpriteFromAtlasHeXie("UI/Inventory/t1_inventory_atlas", AllItems[i]) });
-            item.AddComponent(new ItemSource());
-        }
-        var truth = Utils.LoadPrefabAndCopy("Prefabs/Dialogs/MangaTruthDialog", ui)!;
-
-        var controllerNode = new Node("SceneController");
-        var c = (MangaSceneController)controllerNode.AddComponent(new MangaSceneController());
-        Runtime.SceneGraph.AddRoot(controllerNode);
-        c.skey = StageKey;
-        c.ForceEasyMode = firstChapter;
-        c.stageRoot = stageRoot;
-        c.StageCg = stage.GetComponent<CanvasGroup>();
-        c.TopCg = top.GetComponent<CanvasGroup>();
-        c.MiddleDummyCg = middle.GetComponent<CanvasGroup>();
-        c.BottomCg = bottom.GetComponent<CanvasGroup>();
-        c.mangaTruthDialog = truth.GetComponent<MangaTruthDialog>();
-        c.mangaTruthDialog!.Init();
-        judgeButton.OnClick.AddListener(c.Judge);
-        foreach (var page in stage.Find("Content")!.Children)
-        {
-            if (page.Find("SlotRoot") is { } slotRoot)
-            {
-                c.slotsRoot = slotRoot;
-                foreach (var s in slotRoot.Children) c.SlotStates[s.Name] = new MangaSlotState();
-                foreach (var s in slotRoot.Children)
-                {
-                    var slot = s.GetComponent<MangaSlotBehavior>()!;
-                    c.slots[s.Name] = slot;
-                    slot.Init(s.Name);
-                }
-            }
-            if (page.Find("EndingWidgetRoot") is { } badges)
-                foreach (var b in badges.Children)
-                {
-                    var badge = b.GetComponent<EndingWidgetBehavior>()!;
-                    c.EndingWidgets[b.Name] = badge;
-                    badge.Init();
-                    b.SetActive(false);
-                }
-        }
-        return c;
-    }
-
-    static Node Group(Node parent, string name)
-    {
-        var n = parent.AddChild(name);
-        n.Stretch();
-        n.AddComponent(new CanvasGroup());
-        return n;
-    }
-
-    static Vector2 ItemPlace(int i) => new(-240 + 120 * i, -600);
-
-    public Node JudgeButton => Game.Global.UIRoot!.Find("Cmd/MiddleDummy/Judge")!;
+    public Node JudgeButton => Controller.judgeButton!.Node;
 
     /// <summary>The record as last written to disk.</summary>
     public GlobalData? SavedRecord()
@@ -226,7 +159,7 @@ sealed class SlotStage : IDisposable
         Host.Step();
     }
 
-    public Node Item(string id) => Game.Global.UIRoot!.Find("Cmd/ButtomBar/" + id)!;
+    public Node Item(string id) => Controller.InvBarBh!.InvList.Single(i => i.Node.Name == id).Node;
 
     public MangaSlotBehavior Slot(string id) => Controller.slots[id];
 
@@ -268,24 +201,17 @@ sealed class SlotStage : IDisposable
     public static string? LastSound(int channel = AudioManager.SE_CHANNEL_UI) =>
         AudioManager.Instance!.SESources[channel].Clip?.Name is { } name ? System.IO.Path.GetFileName(name) : null;
 
-    /// <summary>The player character's remarks, as said so far.</summary>
-    public IEnumerable<string> Remarks => Host.LogLines.Where(l => l.Contains("TruthSay", StringComparison.Ordinal));
+    /// <summary>The narration bar's text, once it has finished typing.</summary>
+    public string Narration()
+    {
+        var player = Controller.narrationSayDialog.GetWritter().Player;
+        Host.RunUntil(() => !player.IsShowingText, 5);
+        return player.Label.Text;
+    }
 
     public void Dispose()
     {
         Host.Dispose();
         overlay.Dispose();
-    }
-
-    /// <summary>An item of the bar as the stage sees it: its drags reach the controller's three handlers.</summary>
-    sealed class ItemSource : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
-    {
-        static MangaSceneController C => Game.Global.GetCurrentSceneController<MangaSceneController>()!;
-
-        public void OnBeginDrag(PointerEventData e) => C.BeginItemDrag(Node.Name, C.ItemSprite(Node.Name), e.Position);
-
-        public void OnDrag(PointerEventData e) => C.DragItem(e.Position);
-
-        public void OnEndDrag(PointerEventData e) => C.EndItemDrag();
     }
 }

@@ -87,7 +87,7 @@ public class TruthDialogTests
         Assert.True(stage.Controller.TopCg!.Interactable);
         Assert.Equal(Ending1, stage.State(Slot1).ending);
         // Endings 2 and 3 are still to find.
-        Assert.Contains(stage.Remarks, r => r.Contains("似乎还有其它结局的样子。", StringComparison.Ordinal));
+        Assert.Equal("似乎还有其它结局的样子。", stage.Narration());
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class TruthDialogTests
         Assert.Equal(retries + 1, TmpData.Instance.RetryCount);
         Assert.True(stage.Controller.StageCg.Interactable);
         Assert.True(stage.Controller.TopCg!.Interactable);
-        Assert.Single(stage.Remarks);
+        Assert.Contains(stage.Narration(), new[] { "考虑尝试下别的组合看看。", "似乎还有别的组合的样子。" });
         Assert.Equal(1, stage.SavedRecord()!.JudgeCount);
     }
 
@@ -176,7 +176,7 @@ public class TruthDialogTests
         stage.Host.Key(Key.Escape);
         stage.Host.Key(Key.Escape);
         stage.Host.RunUntil(() => !stage.Truth.Node.ActiveSelf, 2);
-        Assert.Single(stage.Remarks, r => r.Contains("结局", StringComparison.Ordinal));
+        Assert.Equal("似乎还有其它结局的样子。", stage.Narration());
     }
 
     [Fact]

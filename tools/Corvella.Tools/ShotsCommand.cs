@@ -3,6 +3,8 @@ using Corvella.Engine.Scene;
 using Corvella.Game;
 using Corvella.Game.Core;
 using Corvella.Game.Ui;
+using Corvella.Game.Ui.Code;
+using Corvella.Game.Ui.Options;
 using Corvella.Game.Ui.Panels;
 
 namespace Corvella.Tools;
@@ -50,6 +52,15 @@ static class Screens
         ("dialog_help_2", h => h.Click(OpenDialogs().Single().Node.Find(HelpDialogBehavior.AdvTabPath)!)),
         ("dialog_language", Dialog(_ => Open<LocalizationDialogBehavior>(LocalizationDialogBehavior.TemplatePath).ShowDialog())),
         ("dialog_volume", Dialog(_ => Open<AudioDialogBehavior>(AudioDialogBehavior.TemplatePath).ShowDialog())),
+        ("options_title", Dialog(_ => Open<OptionDialogBehavior>(OptionDialogBehavior.TemplatePath).ShowInTitle())),
+        ("options_stage", Dialog(_ => Open<OptionDialogBehavior>(OptionDialogBehavior.TemplatePath).ShowInVespor())),
+        ("code_entry", Dialog(_ => Open<GiftDialogBehavior>(GiftDialogBehavior.TemplatePath).ShowDialog())),
+        ("code_entry_typed", h =>
+        {
+            var field = OpenDialogs().OfType<GiftDialogBehavior>().Single().inputField!;
+            h.Click(field.Node);
+            h.Type("Tulip7");
+        }),
     ];
 
     const string LongEnglish = "The network could not be reached. Please check your connection and try again; "

@@ -2,6 +2,7 @@ using System.Collections;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
+using Corvella.Game.Services.Ads;
 
 namespace Corvella.Game.Stage;
 
@@ -18,7 +19,7 @@ public sealed partial class MangaSceneController
         if (record == null || mangaTruthDialog == null) return;
         if (record.Sta < GlobalDB.StaRequire)
         {
-            GlobalBehavior.Instance?.StartSceneRoutine(PendingBonusOffer.ShowResAddAdDialog(ResTokenType.Sta, -1, true));
+            GlobalBehavior.Instance?.StartSceneRoutine(Utils.ShowResAddAdDialog(ResTokenType.Sta, Utils.StandardBonus, null, true));
             return;
         }
         var verdict = JudgeRules.Verdict(SlotStates.Select(s => (s.Key, s.Value.ending)), GlobalDB.SlotData);

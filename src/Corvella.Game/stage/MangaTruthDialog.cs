@@ -7,6 +7,7 @@ using Corvella.Engine.Text;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
+using Corvella.Game.Ui.Components;
 
 namespace Corvella.Game.Stage;
 
@@ -75,6 +76,8 @@ public sealed partial class MangaTruthDialog : Component
         nextBtn?.Node.SetActive(!isLastSenarioOfChapter);
         nextBtn?.OnClick.AddListener(onNextClicked);
         titleBtn?.OnClick.AddListener(onTitleClicked);
+        Node.GetComponent<ButtonLongPressListener>()?.LongPressed.AddListener(onLongPressed);
+        Node.GetComponent<ButtonLongPressUpListener>()?.LongPressReleased.AddListener(onLongPressedUp);
     }
 
     static Timeline? LoadTimeline(string path)

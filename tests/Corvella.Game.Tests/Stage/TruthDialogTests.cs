@@ -5,6 +5,7 @@ using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
 using Corvella.Game.Stage;
+using Corvella.Game.Ui.Options;
 using static Corvella.Game.Tests.Stage.SlotStage;
 
 namespace Corvella.Game.Tests.Stage;
@@ -168,6 +169,9 @@ public class TruthDialogTests
         stage.Host.Click(stage.JudgeButton);
         stage.Host.RunUntil(() => stage.Truth.director!.State == TimelineState.Playing, 3);
         stage.Host.Key(Key.Escape);
+        stage.Host.RunFor(0.3);
+        // Nor does the top bar's back action open the options over a result.
+        Assert.False(OptionsOpen());
         stage.Host.RunUntil(() => stage.Truth.endSignal, 10);
         stage.Host.Step();
         Assert.True(stage.Truth.Node.ActiveSelf);
@@ -175,9 +179,16 @@ public class TruthDialogTests
 
         stage.Host.Key(Key.Escape);
         stage.Host.Key(Key.Escape);
+        Assert.False(OptionsOpen());
         stage.Host.RunUntil(() => !stage.Truth.Node.ActiveSelf, 2);
         Assert.Equal("似乎还有其它结局的样子。", stage.Narration());
+        Assert.False(OptionsOpen());
+        stage.Host.Key(Key.Escape);
+        stage.Host.RunFor(0.3);
+        Assert.True(OptionsOpen());
     }
+
+    static bool OptionsOpen() => Game.Global.UIRoot!.Children.Any(c => c.GetComponent<OptionDialogBehavior>() != null);
 
     [Fact]
     public void The_last_stage_offers_no_next_and_the_tutorial_neither_next_nor_title()
@@ -204,5 +215,28 @@ public class TruthDialogTests
         TranslatorManager.Reset(LanguageSupported.SP);
         stage.JudgeAndWait();
         Assert.Equal("真相的文字", stage.Truth.truthText!.Text);
+    }
+
+    [Fact]
+    public void Holding_the_screen_speeds_a_sequence_up_and_letting_go_or_its_end_brings_time_back()
+    {
+        using var stage = FusedToTruth();
+        stage.Host.Click(stage.JudgeButton);
+        stage.Host.RunUntil(() => stage.Truth.director!.State == TimelineState.Playing, 3);
+        var spot = new System.Numerics.Vector2(360, 900);
+        stage.Host.Press(spot);
+        stage.Host.RunFor(0.6);
+        Assert.Equal(MangaTruthDialog.FastForwardScale, Time.TimeScale);
+        stage.Host.Release(spot);
+        Assert.Equal(1, Time.TimeScale);
+
+        // Held through the end: the result sets normal speed again, and a hold on the ending's page does nothing.
+        stage.Host.Press(spot);
+        stage.Host.RunUntil(() => stage.Truth.endSignal, 10);
+        stage.Host.Step();
+        Assert.Equal(1, Time.TimeScale);
+        stage.Host.RunFor(0.6);
+        Assert.Equal(1, Time.TimeScale);
+        stage.Host.Release(spot);
     }
 }

@@ -26,5 +26,6 @@ public static class GameEntry
         GameStatics.Reset();
         Content.RegisterAssembly(typeof(GameEntry).Assembly);
         Runtime.Scenes.Source = new XmlSceneSource();
+        Story.Sequencing.SequencingGlue.Install();
     }
 }

@@ -58,6 +58,8 @@ public sealed class Routine : IWait
                 var top = stack.Peek();
                 if (!top.MoveNext())
                 {
+                    // A routine that hides its own owner as its last act has been stopped, and its stack emptied.
+                    if (!IsRunning) return;
                     stack.Pop();
                     continue;
                 }

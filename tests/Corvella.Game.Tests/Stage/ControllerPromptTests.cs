@@ -9,7 +9,7 @@ public class ControllerPromptTests
     [Fact]
     public void The_first_stage_asks_for_the_tutorial_opens_the_help_on_no_and_then_frees_the_judge_button()
     {
-        using var stage = new StageFixture("s1");
+        using var stage = new StageFixture("s1", modeNoticeSeen: false);
         stage.PassOpening();
         var c = stage.Controller;
         var prompts = new List<string>();

@@ -11,14 +11,19 @@ public class ControllerStoryTests
     [Fact]
     public void A_first_visit_plays_each_page_in_sheet_order_and_arrives_on_the_last_page_with_the_question()
     {
-        using var stage = new StageFixture();
+        using var stage = new StageFixture(modeNoticeSeen: false);
         stage.PassOpening();
         var c = stage.Controller;
         Assert.False(c.isFreeMode);
         Assert.False(c.BottomCg.Interactable);
         Assert.False(TmpData.Instance!.AllowDrag);
 
-        var heard = stage.ReadStory();
+        // The stage is not of the first chapter: the standard-mode notice closes its story.
+        var heard = stage.ReadStory(atPrompt: () =>
+        {
+            stage.Host.Click(StageFixture.OpenPopup()!.okButton!.Node);
+            stage.Host.RunFor(0.4);
+        });
 
         // The second row of t1_b1 plays a sound instead of beeping, and the bubble keeps its earlier beep.
         Assert.Equal(["t1_b1:one:bp3", "t1_b1:two:bp3", "t1_b2:three:bp1", "t1_b3:four:bp1"], heard);

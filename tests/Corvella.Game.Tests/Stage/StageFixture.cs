@@ -21,13 +21,17 @@ sealed class StageFixture : IDisposable
 
     readonly ContentOverlay overlay;
 
-    /// <summary>Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.</summary>
-    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null)
+    /// <summary>
+    /// Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.
+    /// Unless <paramref name="modeNoticeSeen"/> is false, the standard-mode notice counts as shown already.
+    /// </summary>
+    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true)
     {
         overlay = new ContentOverlay(Files(hidden));
         Host = Game.Boot(contentRoot: overlay.Root);
         Host.FailOnError = true;
         Host.ReachTitle();
+        if (modeNoticeSeen) GlobalData.Instance!.StoryVars[MangaSceneController.MasterModeGuideVar] = 1;
         prepare?.Invoke(GlobalData.Instance!);
         Game.Global.LoadSceneAndRunSenario("MangaStage", stage, loadArg);
         Host.RunUntil(() => Runtime.Scenes.Current == "MangaStage" && !Game.Global.IsSwitching, 15);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvella.Engine;
+using Corvella.Engine.Controls;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game.Stage;
@@ -37,13 +38,17 @@ sealed class TutorialStage : IDisposable
         return done();
     }, seconds);
 
+    string? lastLine;
+
     void Note()
     {
         var bar = C.narrationSayDialog;
         var text = bar.GetWritter().Player.Label.Text;
         if (text.Length == 0) return;
         var line = $"{bar.portrait}:{text}";
-        if (Said.Count == 0 || Said[^1] != line) Said.Add(line);
+        if (line == lastLine) return;
+        lastLine = line;
+        Said.Add(line);
     }
 
     /// <summary>Plays the story, tapping each bubble, up to the question whether to see the tutorial.</summary>
@@ -67,13 +72,22 @@ sealed class TutorialStage : IDisposable
         Stage.Answer(yes);
     }
 
-    /// <summary>Waits for a catcher to be offered, then taps the canvas point (its centre when none is given).</summary>
+    /// <summary>
+    /// Waits for a catcher to be offered, then taps the canvas point (its centre when none is given), which must
+    /// press that catcher. A catcher waited on again at once is shown again in the same step.
+    /// </summary>
     public void Tap(SynchornButton? catcher, Vector2? at = null)
     {
         ArgumentNullException.ThrowIfNull(catcher);
         Until(() => catcher.Node.ActiveInHierarchy);
+        var presses = 0;
+        var button = catcher.Node.GetComponent<Button>()!;
+        void Count() => presses++;
+        button.OnClick.AddListener(Count);
         Host.Click(at ?? catcher.Node.WorldCenter);
-        Until(() => !catcher.Node.ActiveSelf, 2);
+        button.OnClick.RemoveListener(Count);
+        Assert.True(presses == 1, $"the tap at {at ?? catcher.Node.WorldCenter} missed {catcher.Name}");
+        Until(() => !catcher.clickFlag || !catcher.Node.ActiveSelf, 2);
     }
 
     /// <summary>Taps to go on to the next line.</summary>
@@ -114,7 +128,7 @@ sealed class TutorialStage : IDisposable
     public void Fuse(string slot)
     {
         var s = Slot(slot);
-        Until(() => s.fusionBtn!.Node.ActiveInHierarchy && !s.IsBusy);
+        Until(() => s.fusionBtn!.Node.ActiveInHierarchy && s.fusionBtn.IsInteractable() && !s.IsBusy);
         Host.Click(s.fusionBtn!.Node);
         Until(() => !s.IsBusy, 5);
     }
@@ -158,13 +172,19 @@ sealed class TutorialStage : IDisposable
     /// <summary>Waits until step 24 hands the stage and the item bar to the player.</summary>
     public void ReachSlotStep() => Until(() => C.StageCg.Interactable && C.BottomCg.Interactable && Slot(GuideSlotA).Node.ActiveInHierarchy && !Slot(GuideSlotB).Node.ActiveSelf);
 
-    /// <summary>Presses the judge button, plays the result to its end, and goes back to the stage.</summary>
-    public void JudgeAndRetry()
+    /// <summary>Presses the judge button and plays the result until its choices take taps.</summary>
+    public void Judge()
     {
         var truth = C.mangaTruthDialog!;
         Until(() => C.judgeButton!.IsInteractable() && C.judgeButton.Node.Scale.X >= 1);
         Host.Click(C.judgeButton!.Node);
         Until(() => truth.endSignal && truth.retryBtn!.IsInteractable(), 15);
+    }
+
+    /// <summary>Goes back to the stage from the result.</summary>
+    public void Retry()
+    {
+        var truth = C.mangaTruthDialog!;
         Host.Click(truth.retryBtn!.Node);
         Until(() => !truth.Node.ActiveSelf, 3);
     }

@@ -40,6 +40,13 @@ sealed class TutorialStage : IDisposable
 
     string? lastLine;
 
+    /// <summary>Lets game time pass, noting the narration.</summary>
+    public void RunFor(double seconds)
+    {
+        var end = Time.Now + seconds;
+        Until(() => Time.Now >= end, seconds + 1);
+    }
+
     void Note()
     {
         var bar = C.narrationSayDialog;
@@ -146,6 +153,19 @@ sealed class TutorialStage : IDisposable
     /// <summary>Runs part one from the tutorial's first line through the second fusion (step 35's line).</summary>
     public void PlayPart1ToSecondFusion()
     {
+        PlayPart1ToSlotStep();
+        DropOn(GuideItemCorva, GuideSlotA);
+        Fuse(GuideSlotA);
+        Continue(4);
+        Unfuse("s1e1");
+        DropOn(GuideItemSoap, GuideSlotA);
+        Continue(2);
+        Fuse(GuideSlotA);
+    }
+
+    /// <summary>Runs part one up to step 24, which waits for the first drag into slot A.</summary>
+    public void PlayPart1ToSlotStep()
+    {
         Continue();
         TapDrawing(c => c.CorvaSyncBtn, GuideWidgetCorva);
         CloseItemDialog();
@@ -160,13 +180,6 @@ sealed class TutorialStage : IDisposable
         Continue(5);
         Continue(2);
         ReachSlotStep();
-        DropOn(GuideItemCorva, GuideSlotA);
-        Fuse(GuideSlotA);
-        Continue(4);
-        Unfuse("s1e1");
-        DropOn(GuideItemSoap, GuideSlotA);
-        Continue(2);
-        Fuse(GuideSlotA);
     }
 
     /// <summary>Waits until step 24 hands the stage and the item bar to the player.</summary>

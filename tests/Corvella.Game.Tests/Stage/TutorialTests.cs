@@ -112,4 +112,79 @@ public class TutorialTests
         Assert.True(t.Stage.StageRecord.Clear);
         Assert.True(t.C.mangaTruthDialog!.nextBtn!.Node.ActiveInHierarchy);
     }
+
+    const string FirstDragLine = "观察:把“鸦羽姑娘”拖进水箱上的插槽A。";
+
+    [Fact]
+    public void The_first_drag_goes_on_only_with_the_raven_girl_alone_in_slot_a()
+    {
+        using var t = new TutorialStage();
+        t.ReadStoryToQuestion();
+        t.Answer(yes: true);
+        t.PlayPart1ToSlotStep();
+        var a = t.Slot(GuideSlotA);
+
+        // A different single item, then the right one beside it: the step still waits.
+        t.DropOn(GuideItemSoap, GuideSlotA);
+        t.RunFor(1);
+        Assert.Equal([GuideItemSoap], t.SlotA.bubbles);
+        Assert.Equal(FirstDragLine, t.Said[^1]);
+        t.DropOn(GuideItemCorva, GuideSlotA);
+        t.RunFor(1);
+        Assert.Equal([GuideItemSoap, GuideItemCorva], t.SlotA.bubbles);
+        Assert.Equal(FirstDragLine, t.Said[^1]);
+        // The scarecrow has no recipe in slot A, and the first stage plays in easy mode: it is refused.
+        t.DropOn(GuideItemKakashi, GuideSlotA);
+        Assert.Equal([GuideItemSoap, GuideItemCorva], t.SlotA.bubbles);
+        // Pages stay put while the tutorial holds the scroller.
+        t.Stage.Swipe(420);
+        Assert.Equal(3, t.C.getPageIndex());
+
+        // Taking both out by tapping the frame, then the raven girl alone: on to the fusion step.
+        t.Host.Click(a.frameRect!);
+        t.Host.Click(a.frameRect!);
+        Assert.Empty(t.SlotA.bubbles);
+        t.DropOn(GuideItemCorva, GuideSlotA);
+        t.RunFor(0.5);
+        Assert.Equal("观察:然后按下插槽下面的<gradient=紫>融合</gradient>按钮。", t.Said[^1]);
+    }
+
+    [Fact]
+    public void No_to_the_advanced_tips_still_ends_the_tutorial_and_gives_the_whole_stage_back()
+    {
+        using var t = new TutorialStage();
+        t.ReadStoryToQuestion();
+        t.Answer(yes: true);
+        t.PlayPart1ToSecondFusion();
+        t.Continue(9);
+        t.Judge();
+        t.Retry();
+        var c = t.C;
+        Assert.False(t.Slot(GuideSlotB).Node.ActiveSelf);
+        t.Until(() => StageFixture.OpenPopup() != null, 5);
+        Assert.Equal(GuideAdvancedQuestion, StageFixture.OpenPopup()?.desc!.Text);
+        t.Answer(yes: false);
+        t.RunFor(0.5);
+
+        Assert.False(c.FirstGuideOn);
+        Assert.Null(c.guideCatchers);
+        Assert.DoesNotContain(Game.Global.UIRoot!.Children, n => n.Name == "FirstGuideSyncRoot");
+        Assert.True(t.Slot(GuideSlotB).Node.ActiveSelf);
+        Assert.True(t.Slot(GuideSlotB).cg!.Interactable);
+        Assert.True(c.judgeButton!.Node.ActiveSelf);
+        Assert.True(c.judgeButton.IsInteractable());
+        Assert.Equal((true, true, true), (c.StageCg.Interactable, c.BottomCg.Interactable, c.MiddleDummyCg.Interactable));
+        Assert.True(c.isFreeMode && c.backgroudScroll.Horizontal);
+        Assert.Equal(1, StageFixture.SavedRecord().StoryVars.GetValueOrDefault(FirstGuideVar));
+
+        // The player swipes back to the first page, where A-Yu's hotspot, handed out by the tutorial, only talks.
+        t.Stage.TurnTo(1);
+        Assert.Equal(1, c.getPageIndex());
+        var row = GlobalDB.WidgetData[GuideWidgetCorva];
+        t.Host.Click(t.Stage.Hotspot(GuideWidgetCorva));
+        Assert.False(c.InvGetDialogBh!.Node.ActiveSelf);
+        Assert.Equal(row.see, t.Stage.Narration());
+        t.Host.Click(t.Stage.Hotspot(GuideWidgetCorva));
+        Assert.Equal(row.hear, t.Stage.Narration());
+    }
 }

@@ -1,0 +1,57 @@
+using Corvella.Engine;
+using Corvella.Game.Stage;
+using Corvella.Game.Ui.Panels;
+using static Corvella.Game.Stage.MangaSceneController;
+
+namespace Corvella.Game.Tests.Stage;
+
+/// <summary>The standard-mode notice, shown once by the first stage played outside the first chapter.</summary>
+public class TutorialModeNoticeTests
+{
+    /// <summary>Checks the notice now open, with the top bar locked behind it, and presses its button.</summary>
+    static void ReadNotice(StageFixture stage)
+    {
+        var box = StageFixture.OpenPopup()!;
+        Assert.Equal((MasterModeNotice, MasterModeTitle), (box.desc!.Text, box.title!.Text));
+        Assert.True(box.okButton!.Node.ActiveInHierarchy);
+        Assert.False(stage.Controller.TopCg.Interactable);
+        Assert.Equal(0, stage.Record.StoryVars.GetValueOrDefault(MasterModeGuideVar));
+        stage.Host.Click(box.okButton.Node);
+        stage.Host.RunFor(0.4);
+        Assert.True(stage.Controller.TopCg.Interactable);
+    }
+
+    [Fact]
+    public void The_story_of_a_later_chapter_ends_with_the_notice_once()
+    {
+        using var stage = new StageFixture(modeNoticeSeen: false);
+        stage.PassOpening();
+        var notices = 0;
+        stage.ReadStory(atPrompt: () =>
+        {
+            notices++;
+            ReadNotice(stage);
+        });
+        Assert.Equal(1, notices);
+        Assert.Equal(1, StageFixture.SavedRecord().StoryVars.GetValueOrDefault(MasterModeGuideVar));
+    }
+
+    [Fact]
+    public void A_skipped_story_shows_it_too_and_a_later_visit_does_not()
+    {
+        using var stage = new StageFixture(modeNoticeSeen: false, prepare: _ => RecordOf(StageFixture.Stage).DialogViewd = true);
+        stage.PassOpening();
+        stage.Answer(yes: true);
+        stage.Host.RunUntil(() => StageFixture.OpenPopup() != null, 2);
+        ReadNotice(stage);
+        stage.Host.RunUntil(() => stage.Controller.isFreeMode, 2);
+        Assert.Equal(1, StageFixture.SavedRecord().StoryVars.GetValueOrDefault(MasterModeGuideVar));
+
+        // Back into the stage: the skip question, then free mode with no notice.
+        Game.Global.LoadSceneAndRunSenario("MangaStage", StageFixture.Stage, null);
+        stage.Host.RunUntil(() => Game.Global.IsSwitching, 2);
+        stage.Host.RunUntil(() => Runtime.Scenes.Current == "MangaStage" && !Game.Global.IsSwitching, 15);
+        stage.SkipStory();
+        Assert.Null(StageFixture.OpenPopup());
+    }
+}

@@ -137,4 +137,12 @@ public class SlotDragTests
         Assert.Equal(0, material.GetFloat(MangaSlotBehavior.ShineGlow));
         Assert.False(slot.frameGlow.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void The_fusion_button_speaks_the_players_language_when_it_first_appears()
+    {
+        using var stage = Open(language: "en");
+        stage.Fill(Slot1, A);
+        Assert.Equal("Fuse", stage.Slot(Slot1).fusionBtn!.Node.Find("Text")!.GetComponent<Corvella.Engine.Text.Label>()!.Text);
+    }
 }

@@ -14,7 +14,8 @@ static class SlotShots
 
     public static readonly (string Name, Action<HeadlessHost> Reach)[] All =
     [
-        ("slot_drag", DragHalfWay),
+        ("slot_drag_start", h => DragTo(h, 0.15f)),
+        ("slot_drag", h => DragTo(h, 0.6f)),
         ("slot_dropped", h => { Release(h, Frame(Slot)); h.RunFor(0.6); }),
         ("slot_fusing", h => { h.Click(Controller.slots[Slot].fusionBtn!.Node); h.RunFor(0.7); }),
         ("slot_fused", h => { h.RunUntil(() => !Controller.slots[Slot].IsBusy, 5); h.RunFor(1.5); }),
@@ -32,21 +33,36 @@ static class SlotShots
 
     static Vector2 Frame(string slot) => Controller.slots[slot].frameRect!.WorldCenter;
 
-    static void DragHalfWay(HeadlessHost h)
+    static void DragTo(HeadlessHost h, float part)
     {
+        if (dragFrom is { } started)
+        {
+            MoveFrom(h, started.From, Vector2.Lerp(started.From, started.Slot, part));
+            return;
+        }
         // Whatever the finds before left open is closed, and the last page is brought into view.
         h.RunUntil(() => !Game.Ui.Panels.BasePanelBehavior.AnyPanelOpen && Controller.puzzleDialogBh?.Node.ActiveSelf != true, 10);
         Controller.horizontalScrollSnap.GoTo(Controller.totalPages - 1, animate: true);
         h.RunUntil(() => TmpData.Instance!.AllowDrag, 5);
         h.RunFor(1.5);
         var from = Controller.InvBarBh!.InvList.Single(i => i.Node.Name == Item).Node.WorldCenter;
-        var to = Vector2.Lerp(from, Frame(Slot), 0.6f);
+        dragFrom = (from, Frame(Slot));
         h.Press(from);
+        MoveFrom(h, from, Vector2.Lerp(from, Frame(Slot), part));
+    }
+
+    static (Vector2 From, Vector2 Slot)? dragFrom;
+    static Vector2 pointer;
+
+    static void MoveFrom(HeadlessHost h, Vector2 from, Vector2 to)
+    {
+        var start = pointer == default ? from : pointer;
         for (var i = 1; i <= 12; i++)
         {
-            Runtime.Input.PointerMove(HeadlessHost.PointerId, Vector2.Lerp(from, to, i / 12f));
+            Runtime.Input.PointerMove(HeadlessHost.PointerId, Vector2.Lerp(start, to, i / 12f));
             h.Step();
         }
+        pointer = to;
         h.RunFor(0.6);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Corvella.Engine.Animation;
 using Corvella.Engine.Audio;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform;
@@ -78,6 +79,7 @@ public static class Runtime
             if (c.IsActiveAndEnabled) c.RunUpdate();
         Routines.Tick(endOfFrame: false);
         Tweens.Tick();
+        TimelinePlayers.Tick();
         RunTimedCalls();
         RunStarts();
         foreach (var c in lateUpdating.ToArray())
@@ -86,7 +88,8 @@ public static class Runtime
     }
 
     /// <summary>True when something is animating or scheduled, so the host must keep stepping at frame rate.</summary>
-    public static bool IsBusy => Tweens.Count > 0 || Routines.Count > 0 || timedCalls.Count > 0 || starting.Count > 0 || updating.Count > 0;
+    public static bool IsBusy => Tweens.Count > 0 || Routines.Count > 0 || timedCalls.Count > 0 || starting.Count > 0 || updating.Count > 0
+        || TimelinePlayers.Busy > 0;
 
     static void RunStarts()
     {
@@ -177,6 +180,7 @@ public static class Runtime
         starting.Clear();
         started.Clear();
         timedCalls.Clear();
+        TimelinePlayers.Reset();
         SceneGraph = new SceneGraph();
         Scenes = new SceneManager();
         Routines = new RoutineScheduler();

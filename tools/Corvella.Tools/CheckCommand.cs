@@ -11,6 +11,7 @@ static class CheckCommand
     public static int Run(string[] args)
     {
         using var host = HeadlessHost.Start(GameEntry.Prepare);
+        GlobalDB.LoadConstantData();
         var faults = Content.ValidateAll().Concat(GlobalDB.Validate())
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Select(e => e.Message).ToList();

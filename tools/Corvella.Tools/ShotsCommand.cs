@@ -1,8 +1,10 @@
+using System.Numerics;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game;
 using Corvella.Game.Core;
 using Corvella.Game.Stage;
+using Corvella.Game.Story;
 using Corvella.Game.Ui;
 using Corvella.Game.Ui.Code;
 using Corvella.Game.Ui.Options;
@@ -19,7 +21,7 @@ static class ShotsCommand
         var outDir = Option(args, "--out") ?? "shots";
         Directory.CreateDirectory(outDir);
         using var host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = lang, FailOnError = false });
-        foreach (var (name, reach) in Screens.All)
+        foreach (var (name, reach) in Screens.All.Concat(StageShots.All))
         {
             reach(host);
             var path = Path.Combine(outDir, name + ".png");
@@ -66,7 +68,22 @@ static class Screens
         ("hint_s1_hidden2", h => h.Click(OpenDialogs().Single().Node.Find(HintDialogBehavior.HintHidden2Path)!)),
         ("hint_s2_locked", Dialog(_ => Open<HintDialogBehavior>(HintDialogBehavior.TemplatePath).ShowDialog("s2"))),
         ("stage_top_bar", Dialog(_ => ShowTopBar())),
+        ("narration_bar", Narration),
     ];
+
+    /// <summary>The stage's narration bar over the title, part way through typing a remark.</summary>
+    static void Narration(HeadlessHost h)
+    {
+        foreach (var d in OpenDialogs()) Node.Destroy(d.Node);
+        var bar = Utils.LoadPrefabAndGetComp<NarrationSayDialogBehavior>("Prefabs/UI/NarrationBar", GlobalBehavior.Instance!.UIRoot)!;
+        bar.Init();
+        bar.Node.AnchoredPosition = new Vector2(0, -470);
+        var english = TmpData.Instance!.Language == LanguageSupported.EN;
+        bar.SayNarrationManga("思考", english ? NarrationEnglish : "汤里到底多了什么？再仔细看看厨房里的东西吧。", "bp1");
+        h.RunFor(0.6);
+    }
+
+    const string NarrationEnglish = "What on earth went into the soup? Let's take one more careful look at everything in the kitchen.";
 
     const string LongEnglish = "The network could not be reached. Please check your connection and try again; "
         + "your progress is saved on this device and nothing will be lost.";

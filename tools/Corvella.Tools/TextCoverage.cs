@@ -10,9 +10,10 @@ namespace Corvella.Tools;
 /// templates and the Chinese string literals of the game's code; a translation must keep the placeholders and
 /// tags of its key.
 /// </summary>
-static partial class TextCoverage
+public static partial class TextCoverage
 {
-    public sealed record VisibleText(string Text, string File, int Line);
+    /// <summary>A text to translate; a short id stands for its <paramref name="Source"/>, whose tags the translations keep.</summary>
+    public sealed record VisibleText(string Text, string File, int Line, string? Source = null);
 
     public static List<ContentException> Check(string contentRoot, string? gameSource)
     {
@@ -30,7 +31,7 @@ static partial class TextCoverage
             }
             foreach (var (language, translated) in new[] { ("zhtw", row.zhtw), ("en", row.en), ("jp", row.jp) })
             {
-                var problem = string.IsNullOrWhiteSpace(translated) ? "is empty" : Mismatch(text.Text, Unescape(translated));
+                var problem = string.IsNullOrWhiteSpace(translated) ? "is empty" : Mismatch(text.Source ?? text.Text, Unescape(translated));
                 if (problem != null)
                     errors.Add(new ContentException(text.File, text.Line, $"the {language} translation of \"{Shorten(text.Text)}\" {problem}"));
             }
@@ -50,6 +51,7 @@ static partial class TextCoverage
                 if (text != null && NeedsTranslation(text)) yield return new(text, relative, ((System.Xml.IXmlLineInfo)label).LineNumber);
             }
         }
+        foreach (var t in TableTexts()) yield return t;
         if (gameSource == null) yield break;
         foreach (var file in Directory.EnumerateFiles(gameSource, "*.cs", SearchOption.AllDirectories).Order())
         {
@@ -68,8 +70,37 @@ static partial class TextCoverage
         }
     }
 
+    /// <summary>
+    /// The texts of the sheets that the stages show, every ending key (the short id its text is translated by), and
+    /// the two long notices that are translated by their ids.
+    /// </summary>
+    static IEnumerable<VisibleText> TableTexts()
+    {
+        const string config = "Config/";
+        foreach (var s in GlobalDB.StageData.Values)
+            foreach (var t in new[] { s.title, s.question, s.hiddenhint }) if (NeedsTranslation(t)) yield return new(t, config + "StageConfig.csv", 0);
+        foreach (var c in GlobalDB.ChapterData.Values)
+            if (NeedsTranslation(c.title)) yield return new(c.title, config + "ChapterConfig.csv", 0);
+        foreach (var w in GlobalDB.WidgetData.Values)
+            foreach (var t in new[] { w.see, w.hear }) if (NeedsTranslation(t)) yield return new(t, config + "WidgetConfig.csv", 0);
+        foreach (var i in GlobalDB.InvData.Values)
+            if (NeedsTranslation(i.name)) yield return new(i.name, config + "InvConfig.csv", 0);
+        foreach (var d in GlobalDB.DialogData.Values)
+            if (NeedsTranslation(d.desc)) yield return new(d.desc, config + "DialogConfig.csv", 0);
+        foreach (var e in GlobalDB.EndingData.Values)
+        {
+            yield return new(e.ID, config + "EndingConfig.csv", 0, e.Desc);
+            if (NeedsTranslation(e.Title)) yield return new(e.Title, config + "EndingConfig.csv", 0);
+        }
+        yield return new("511", "translation ids", 0, ModeNotice);
+        yield return new("517", "translation ids", 0, StatisticsFormat);
+    }
+
+    const string ModeNotice = "<line-height=120%><align=left><gradient=紫>标准模式</gradient>：<gradient=紫>标准</gradient><gradient=紫>特别成就徽章</gradient><gradient=蓝>轻松模式</gradient></align>";
+    const string StatisticsFormat = "{0}{1}{2}{3}{4}{5}";
+
     /// <summary>Only texts with Chinese in them are written to be translated; ids carry an underscore.</summary>
-    static bool NeedsTranslation(string text) => text.Any(c => c is >= '\u4e00' and <= '\u9fff' or >= '\u3000' and <= '\u303f');
+    static bool NeedsTranslation(string text) => text.Any(c => c is >= '\u4e00' and <= '\u9fff' or >= '\u3040' and <= '\u30ff');
 
     static string? Mismatch(string key, string translated)
     {

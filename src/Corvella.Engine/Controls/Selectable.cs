@@ -21,6 +21,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     bool interactable = true;
     Graphic? targetGraphic;
     SKColor baseColor = SKColors.White;
+    SelectionState? tinted;
 
     public bool Interactable { get => interactable; set { interactable = value; RefreshState(); } }
 
@@ -71,6 +72,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected override void OnEnable() => RefreshState();
 
+    // A canvas group above can lock or free the control without telling it; the tint catches up here.
+    protected override void OnLateUpdate()
+    {
+        if (Transition == Transition.ColorTint && tinted != CurrentState) RefreshState();
+    }
+
     protected override void OnDisable()
     {
         IsPointerDown = false;
@@ -113,7 +120,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     protected void RefreshState()
     {
         if (Transition != Transition.ColorTint || targetGraphic == null || !HasNode) return;
-        var tint = CurrentState switch
+        tinted = CurrentState;
+        var tint = tinted switch
         {
             SelectionState.Disabled => DisabledColor,
             SelectionState.Pressed => PressedColor,

@@ -24,6 +24,9 @@ public sealed class SnapPager : Component
 
     public int CurrentPage { get; private set; }
 
+    /// <summary>The page the last snap went to: the current page once it arrives.</summary>
+    public int TargetPage { get; private set; }
+
     /// <summary>Raised with the page a snap leaves, as it starts.</summary>
     public UiEvent<int> OnBeginSnap { get; } = new();
 
@@ -35,7 +38,9 @@ public sealed class SnapPager : Component
     ScrollRect Scroll => scroll ??= Node.GetComponent<ScrollRect>()
         ?? throw new InvalidOperationException($"SnapPager on '{Node.Path}' needs a ScrollRect on the same node");
 
-    bool IsHorizontal => Scroll.Horizontal;
+    // A view whose scrolling is switched off both ways still turns its pages sideways, so a page can be turned
+    // from code while the player cannot drag.
+    bool IsHorizontal => Scroll.Horizontal || !Scroll.Vertical;
 
     float PageSize
     {
@@ -83,6 +88,7 @@ public sealed class SnapPager : Component
         Scroll.StopMovement();
         var from = CurrentPage;
         var target = PagePosition(page);
+        TargetPage = page;
         OnBeginSnap.Invoke(from);
         if (!animate || SnapDuration <= 0)
         {

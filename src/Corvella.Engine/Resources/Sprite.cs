@@ -31,6 +31,9 @@ public sealed class Sprite
 
     public SKSize Size { get; }
 
+    /// <summary>Where the top-left corner lies in the document the sprite was cut from (an SVG part); zero otherwise.</summary>
+    public SKPoint Origin { get; init; }
+
     public bool IsVector => picture != null;
 
     /// <summary>The pixels at the given scale; vector art is rasterised on first use at that scale.</summary>

@@ -41,6 +41,9 @@ static class SvgArt
         // Played back rather than drawn: the element's picture carries a cull rectangle in document space, which
         // would make the canvas skip it once moved to the origin.
         part.Playback(canvas);
-        return new Sprite(path, recorder.EndRecording(), new SKSize(bounds.Width, bounds.Height));
+        return new Sprite(path, recorder.EndRecording(), new SKSize(bounds.Width, bounds.Height))
+        {
+            Origin = new SKPoint(bounds.Left, bounds.Top),
+        };
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class Label : Graphic
     float fontSize = 36;
     float minFontSize = 18;
     float lineSpacing = 1;
+    float characterSpacing;
     bool wordWrap = true;
     bool shrinkToFit;
     bool bold;
@@ -50,6 +51,9 @@ public sealed partial class Label : Graphic
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
+
+    /// <summary>Extra room after every letter, in canvas units at <see cref="FontSize"/>; it shrinks with the letters.</summary>
+    public float CharacterSpacing { get => characterSpacing; set => Change(ref characterSpacing, value); }
 
     public bool WordWrap { get => wordWrap; set => Change(ref wordWrap, value); }
 
@@ -182,7 +186,7 @@ public sealed partial class Label : Graphic
     }
 
     LayoutSettings Settings(float size, float shrink, float wrapWidth, float boxWidth = 0) =>
-        new(size, shrink, EffectiveLanguage, bold, lineSpacing, wrapWidth, boxWidth, alignment.Horizontal());
+        new(size, shrink, EffectiveLanguage, bold, lineSpacing, wrapWidth, boxWidth, alignment.Horizontal(), characterSpacing * shrink);
 
     static bool FitsIn(TextLayout l, SKSize box) =>
         l.Height <= box.Height + 0.01f && l.Width <= box.Width + 0.01f;

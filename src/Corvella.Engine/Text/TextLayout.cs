@@ -5,7 +5,7 @@ namespace Corvella.Engine.Text;
 /// <summary>What a layout is made for: the label's settings and the width to fill.</summary>
 internal readonly record struct LayoutSettings(
     float FontSize, float Shrink, string Language, bool Bold, float LineSpacing, float WrapWidth, float BoxWidth,
-    HorizontalAlignment Align);
+    HorizontalAlignment Align, float CharacterSpacing = 0);
 
 /// <summary>One set line: elements [First, End) of the parsed text; y measured down from the block's top.</summary>
 internal readonly record struct TextLine(int First, int End, float Top, float Ascent, float Descent, float Width, float OffsetX)
@@ -95,7 +95,7 @@ internal sealed class TextLayout : IDisposable
                 var face = Fonts.ForCharacter(Settings.Language, bold, e.Value);
                 var font = Font(face, size, bold && face.FontStyle.Weight < (int)SKFontStyleWeight.SemiBold);
                 LetterFonts[i] = font;
-                Advances[i] = font.MeasureText(e.Letter);
+                Advances[i] = font.MeasureText(e.Letter) + Settings.CharacterSpacing;
             }
         }
     }

@@ -135,3 +135,29 @@ public class TopBarTests
         Assert.Empty(Menus.Open<ModalDialogBehavior>());
     }
 }
+
+public class TopBarInStageTests
+{
+    [Fact]
+    public void In_a_stage_the_bar_counts_stamina_and_the_back_action_opens_the_stage_menu_once_the_story_is_skipped()
+    {
+        using var stage = new StageFixture(prepare: _ => MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true);
+        var bar = stage.Controller.dialogStatuePanel!;
+        Assert.Equal(stage.Record.Sta.GetValue().ToString(), bar.StaNumber!.Text);
+        Assert.Same(stage.Controller.TopCg, bar.cg);
+        stage.PassOpening();
+        stage.Answer(yes: true);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+
+        stage.Host.Key(Key.Escape);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+
+        var menu = Assert.Single(Menus.Open<OptionDialogBehavior>());
+        Assert.True(menu.returnTitleButton!.Node.ActiveInHierarchy);
+        stage.Host.Click(menu.cancelButton!.Node);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+        stage.Host.Click(bar.HintBtn!.Node);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+        Assert.Equal(StageFixture.Stage, Assert.Single(Menus.Open<HintDialogBehavior>()).storyKey);
+    }
+}

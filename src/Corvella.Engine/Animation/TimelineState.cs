@@ -1,0 +1,8 @@
+namespace Corvella.Engine.Animation;
+
+public enum TimelineState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

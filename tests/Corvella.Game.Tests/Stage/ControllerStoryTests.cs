@@ -1,0 +1,53 @@
+using Corvella.Engine;
+using Corvella.Game.Core;
+using Corvella.Game.Data;
+using Corvella.Game.Services;
+using Corvella.Game.Stage;
+
+namespace Corvella.Game.Tests.Stage;
+
+public class ControllerStoryTests
+{
+    [Fact]
+    public void A_first_visit_plays_each_page_in_sheet_order_and_arrives_on_the_last_page_with_the_question()
+    {
+        using var stage = new StageFixture();
+        stage.PassOpening();
+        var c = stage.Controller;
+        Assert.False(c.isFreeMode);
+        Assert.False(c.BottomCg.Interactable);
+        Assert.False(TmpData.Instance!.AllowDrag);
+
+        var heard = stage.ReadStory();
+
+        // The second row of t1_b1 plays a sound instead of beeping, and the bubble keeps its earlier beep.
+        Assert.Equal(["t1_b1:one:bp3", "t1_b1:two:bp3", "t1_b2:three:bp1", "t1_b3:four:bp1"], heard);
+        // P2 has no hotspots and P3 no bubbles: both are played through, and P4 plays nothing.
+        Assert.Equal(3, stage.Host.LogLines.Count(l => l.Contains("nextPageEnd", StringComparison.Ordinal)));
+        Assert.Equal(4, c.getPageIndex());
+        Assert.True(c.isFreeMode);
+        Assert.True(TmpData.Instance.AllowDrag);
+        Assert.True(c.judgeButton!.Node.ActiveSelf);
+        Assert.False(c.dialogReplayButton!.Node.ActiveSelf);
+        Assert.Equal(StageFixture.Question, stage.Narration());
+        Assert.Equal(("思考", "bp2"), (c.narrationSayDialog.portrait, c.narrationSayDialog.BeepKey));
+        Assert.True(stage.StageRecord.DialogViewd);
+        Assert.Equal(1, stage.Record.StoryVars.GetValueOrDefault(MangaSceneController.MasterModeGuideVar));
+    }
+
+    [Fact]
+    public void A_row_whose_beep_is_a_sound_is_heard_whole_over_the_bubbles_beeps()
+    {
+        using var stage = new StageFixture();
+        stage.PassOpening();
+        var say = stage.Controller.activeSay!;
+        stage.Host.RunUntil(() => !say.GetWritter().Player.IsShowingText, 5);
+        stage.Host.RecordingAudio.Clear();
+        stage.Host.Click(StageFixture.PageSpot);
+        stage.Host.RunFor(0.5);
+
+        var loud = Story.Sounds.Left(stage.Host).Count(s => s > StageFixture.CueLevel * 0.9f);
+        var heard = loud / (double)Engine.Platform.Headless.RecordingAudioDevice.Rate;
+        Assert.InRange(heard, StageFixture.CueSeconds * 0.8, StageFixture.CueSeconds * 1.2);
+    }
+}

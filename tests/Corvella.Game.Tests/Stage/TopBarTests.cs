@@ -56,8 +56,13 @@ public class TopBarTests
         var record = GlobalData.Instance!;
         record.Sta.SetValue(7);
         var bar = Bar(host);
+        var ring = bar.vfxBh!.circle!;
+        Assert.False(ring.ActiveSelf);
+        ring.SetActive(true);
 
         host.Click(bar.AddStaBtn!.Node);
+
+        Assert.False(ring.ActiveSelf);
 
         Assert.Equal(7 + GlobalDB.StaBonus, record.Sta.GetValue());
         Assert.Equal("22", bar.StaNumber!.Text);

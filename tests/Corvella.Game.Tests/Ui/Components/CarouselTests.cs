@@ -29,7 +29,12 @@ public class CarouselTests
         var scroll = root.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = false, Inertia = false, MovementType = MovementType.Clamped });
         var carousel = (ScrollListViewBehavior)root.AddComponent(new ScrollListViewBehavior
         {
-            scroll = (ScrollRect)scroll, itemRoot = itemRoot, leftSpacer = left, rightSpacer = right, viewport = viewport, content = content,
+            scroll = (ScrollRect)scroll,
+            itemRoot = itemRoot,
+            leftSpacer = left,
+            rightSpacer = right,
+            viewport = viewport,
+            content = content,
         });
         Runtime.SceneGraph.AddRoot(root);
         items = [.. Enumerable.Range(0, 5).Select(i =>

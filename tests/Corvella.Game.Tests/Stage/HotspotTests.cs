@@ -88,4 +88,21 @@ public class HotspotTests
         Assert.False(stage.Controller.InvGetDialogBh!.Node.ActiveSelf);
         Assert.Equal("", stage.Controller.narrationSayDialog.GetWritter().Player.Label.Text);
     }
+
+    [Fact]
+    public void Beside_the_judge_button_a_remark_keeps_to_the_shorter_width()
+    {
+        using var stage = new StageFixture("s1", prepare: _ => MangaSceneController.RecordOf("s1").DialogViewd = true);
+        stage.SkipStory();
+        var text = stage.Controller.narrationSayDialog.GetWritter().Node;
+
+        stage.Host.Click(stage.Hotspot("s1_w_热水器"));
+        Assert.Equal(Corvella.Game.Story.NarrationSayDialogBehavior.MangaTextSize, text.SizeDelta);
+        stage.TurnTo(3);
+        stage.Host.RunFor(0.4);
+        stage.Host.Click(stage.Hotspot("s1_w_脚印"));
+
+        Assert.True(stage.Controller.judgeButton!.Node.ActiveSelf);
+        Assert.Equal(Corvella.Game.Story.NarrationSayDialogBehavior.TruthTextSize, text.SizeDelta);
+    }
 }

@@ -78,7 +78,7 @@ public class HotspotTests
             h.RunFor(0.2);
         }
         Assert.Equal([0.6f, 0.7f, 0.8f, 0.9f, 1.0f], pitches.Select(p => MathF.Round(p, 2)));
-        Assert.True(pz.smokeVfx!.Alive >= WidgetBehavior.SmokePerTap);
+        Assert.True(pz.smokeVfx!.ParticleCount >= 5);
 
         h.RunFor(3.1);
         h.Click(pz.Node);

@@ -1,3 +1,4 @@
+using Corvella.Engine.Animation;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game;
@@ -12,7 +13,7 @@ static class CheckCommand
     {
         using var host = HeadlessHost.Start(GameEntry.Prepare);
         GlobalDB.LoadConstantData();
-        var faults = Content.ValidateAll().Concat(GlobalDB.Validate())
+        var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

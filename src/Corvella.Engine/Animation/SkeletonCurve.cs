@@ -14,8 +14,6 @@ public sealed class SkeletonCurve
 
     public IReadOnlyList<SkeletonKey> Keys => keys;
 
-    public float End => keys.Length == 0 ? 0 : keys[^1].Time;
-
     public (float A, float B) Sample(float time)
     {
         if (keys.Length == 0) return (0, 0);

@@ -177,12 +177,11 @@ public sealed class SkeletonGraphic : Graphic
             var attachment = data.Attachments[name];
             if (SpriteOf(attachment) is not { } sprite) continue;
             var place = attachment.Place ?? sprite.Origin;
-            var deform = pose.Deform(slot.Data.Bone);
             canvas.Save();
-            canvas.Concat(deform);
+            canvas.Concat(pose.Deform(slot.Data.Bone));
             using var paint = SlotPaint(tint, slot.Color);
-            var pixelScale = ctx.PixelScale * scale * MathF.Sqrt(MathF.Abs(deform.ScaleX * deform.ScaleY - deform.SkewX * deform.SkewY));
-            sprite.Draw(canvas, SKRect.Create(place, sprite.Size), paint, pixelScale);
+            // Rasterised at the fitted scale only: bones that breathe or hop would otherwise redraw the art each frame.
+            SkeletonPart.For(sprite).Draw(canvas, place, paint, ctx.PixelScale * scale);
             canvas.Restore();
         }
         canvas.Restore();

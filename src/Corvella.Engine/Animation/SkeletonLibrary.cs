@@ -21,6 +21,18 @@ public static class SkeletonLibrary
         return parsed!;
     }
 
+    /// <summary>Every fault of every skeleton file in the content folder, for the content check.</summary>
+    public static IEnumerable<ContentException> CheckAll()
+    {
+        var root = Runtime.Resources.Root;
+        if (!Directory.Exists(root)) yield break;
+        foreach (var file in Directory.EnumerateFiles(root, "*" + SkeletonLoader.Ending, SearchOption.AllDirectories).Order())
+        {
+            var relative = System.IO.Path.GetRelativePath(root, file).Replace('\\', '/');
+            foreach (var e in Check(relative[..^SkeletonLoader.Ending.Length]).Errors) yield return e;
+        }
+    }
+
     /// <summary>Every fault of the skeleton at that path, for the content check; the skeleton when there is none.</summary>
     public static (SkeletonData? Data, IReadOnlyList<ContentException> Errors) Check(string path)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvella.Engine.Rendering;
+using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Scene;
 
 namespace Corvella.Engine.Input;
@@ -21,7 +22,8 @@ static class Raycaster
 
     static Graphic? Visit(Node node, Vector2 point)
     {
-        if (!node.ActiveSelf) return null;
+        // What a render texture draws off screen cannot be touched where it stands.
+        if (!node.ActiveSelf || RenderTexture.DrawsElsewhere(node)) return null;
         if (node.ChildCount > 0 && PassesClips(node, point))
         {
             for (var i = node.ChildCount - 1; i >= 0; i--)

@@ -1,3 +1,4 @@
+using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Scene;
 using SkiaSharp;
 
@@ -26,7 +27,19 @@ public static class Renderer
         return new System.Numerics.Vector2(p.X, p.Y);
     }
 
+    /// <summary>Full-screen passes drawn over the finished picture, such as the ripple.</summary>
+    public static PostProcessStack PostProcess { get; } = new();
+
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        canvas.ResetMatrix();
+        RenderTexture.RenderAll(canvas, CanvasToPixels(pixelWidth, pixelHeight).ScaleX);
+        if (PostProcess.IsActive) PostProcess.Draw(canvas, pixelWidth, pixelHeight, DrawGraph);
+        else DrawGraph(canvas, pixelWidth, pixelHeight);
+        Runtime.MarkDrawn();
+    }
+
+    static void DrawGraph(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
         canvas.ResetMatrix();
         canvas.Clear(Letterbox);
@@ -39,12 +52,34 @@ public static class Renderer
         foreach (var root in Runtime.SceneGraph.RootsInDrawOrder().ToArray())
             DrawNode(root, baseMatrix, ctx, 1);
         canvas.Restore();
-        Runtime.MarkDrawn();
+    }
+
+    /// <summary>The canvas area of a surface that size, in its pixels.</summary>
+    public static SKRect CanvasArea(int pixelWidth, int pixelHeight)
+    {
+        var m = CanvasToPixels(pixelWidth, pixelHeight);
+        return new SKRect(m.TransX, m.TransY - Screen.Height * m.ScaleX, m.TransX + Screen.Width * m.ScaleX, m.TransY);
+    }
+
+    /// <summary>Draws one node and what is below it with <paramref name="baseMatrix"/> in place of canvas-to-pixels.</summary>
+    internal static void DrawSubtree(SKCanvas canvas, Node node, SKMatrix baseMatrix, float pixelScale)
+    {
+        var ctx = new DrawContext { Canvas = canvas, PixelScale = pixelScale };
+        canvas.Save();
+        DrawNode(node, baseMatrix, ctx, 1);
+        canvas.Restore();
+    }
+
+    /// <summary>The matrix from a node's content frame (top-left, y down) to canvas space.</summary>
+    internal static SKMatrix ContentFrame(Node node)
+    {
+        var rect = node.Rect;
+        return node.WorldMatrix.PreConcat(SKMatrix.CreateTranslation(rect.Left, rect.Bottom)).PreConcat(SKMatrix.CreateScale(1, -1));
     }
 
     static void DrawNode(Node node, SKMatrix baseMatrix, DrawContext ctx, float alpha)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || RenderTexture.DrawsElsewhere(node)) return;
         foreach (var c in node.Components)
             if (c is CanvasGroup { IsActiveAndEnabled: true } g)
                 alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;

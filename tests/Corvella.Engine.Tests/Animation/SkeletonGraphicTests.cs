@@ -142,6 +142,39 @@ public sealed class SkeletonGraphicTests : SkeletonFixture, IDisposable
         Assert.Equal(normal.At(300, 1000 - 960), changed.At(300, 1000 - 960));
     }
 
+    [Fact]
+    public void A_template_names_the_skeleton_and_its_first_animation_and_a_broken_skeleton_fails_the_template()
+    {
+        Fixture();
+        Engine.Scene.Xml.Content.Root = folder;
+        File.WriteAllText(Path.Combine(folder, "Rig.xml"), """<Node name="Rig" size="400,200"><SkeletonGraphic skeleton="rig" startingAnimation="spin"/></Node>""");
+        File.WriteAllText(Path.Combine(folder, "Bad.xml"), "<Node name=\"Bad\">\n<SkeletonGraphic skeleton=\"nothing\"/>\n</Node>");
+
+        var g = Engine.Scene.Xml.Content.Instantiate("Rig", Root("Copies")).GetComponent<SkeletonGraphic>()!;
+        Step(30);
+
+        Assert.True(g.Tracks!.Current(0)!.Loop);
+        Assert.Equal(45, g.Pose!.Bones[0].Rotation, 1);
+        var fault = Assert.Throws<Engine.Scene.Xml.ContentException>(() => Engine.Scene.Xml.Content.Instantiate("Bad", Root("More")));
+        Assert.Equal(("Bad.xml", 2), (fault.File, fault.Line));
+        Assert.Contains("no skeleton 'nothing'", fault.Problem);
+    }
+
+    [Theory]
+    [InlineData("normal.m0", 300, 380, 120)]
+    [InlineData("normal.e0", 245, 319, 240)]
+    public void A_padded_part_is_rasterised_only_where_its_art_is(string part, float x, float y, float widest)
+    {
+        Runtime.Resources.Root = GameContent;
+        var sprite = Runtime.Resources.Sprite("Characters/ayu/stand#" + part)!;
+        Assert.Equal(new SKSize(600, 1000), sprite.Size);
+
+        var ink = SkeletonPart.For(sprite).Ink;
+
+        Assert.True(ink.Contains(x, y), $"{ink} holds ({x}, {y})");
+        Assert.InRange(ink.Width, 1, widest);
+    }
+
     void IDisposable.Dispose()
     {
         Directory.Delete(folder, recursive: true);

@@ -109,6 +109,16 @@ sealed class StageFixture : IDisposable
         return player.Label.Text;
     }
 
+    /// <summary>The record as last written to disk: the newer of the two save files.</summary>
+    public static GlobalData SavedRecord()
+    {
+        var storage = Runtime.Platform.Storage;
+        var newest = new[] { "Saves/global.sav", "Saves/global_ex.sav" }
+            .Where(storage.FileExists).Where(p => storage.Length(p) > 0)
+            .OrderBy(storage.GetLastWriteTimeUtc).Last();
+        return GlobalDataJson.Parse(System.Text.Encoding.UTF8.GetString(storage.Read(newest)!), out _)!;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -19,6 +19,9 @@ public sealed partial class ParticleEffect : Graphic
     int rateEmitted;
     bool emitting;
 
+    // Particles fly over buttons; they must not swallow the taps meant for them.
+    public ParticleEffect() => RaycastTarget = false;
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1;
 

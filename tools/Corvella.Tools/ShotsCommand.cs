@@ -21,7 +21,7 @@ static class ShotsCommand
         var outDir = Option(args, "--out") ?? "shots";
         Directory.CreateDirectory(outDir);
         using var host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = lang, FailOnError = false });
-        foreach (var (name, reach) in Screens.All.Concat(StageShots.All).Concat(TutorialShots.All))
+        foreach (var (name, reach) in Screens.All.Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All))
         {
             reach(host);
             var path = Path.Combine(outDir, name + ".png");
@@ -55,7 +55,6 @@ static class Screens
         ("dialog_help_2", h => h.Click(OpenDialogs().Single().Node.Find(HelpDialogBehavior.AdvTabPath)!)),
         ("dialog_language", Dialog(_ => Open<LocalizationDialogBehavior>(LocalizationDialogBehavior.TemplatePath).ShowDialog())),
         ("dialog_volume", Dialog(_ => Open<AudioDialogBehavior>(AudioDialogBehavior.TemplatePath).ShowDialog())),
-        ("narration_bar", Narration),
         ("options_title", Dialog(_ => Open<OptionDialogBehavior>(OptionDialogBehavior.TemplatePath).ShowInTitle())),
         ("options_stage", Dialog(_ => Open<OptionDialogBehavior>(OptionDialogBehavior.TemplatePath).ShowInVespor())),
         ("code_entry", Dialog(_ => Open<GiftDialogBehavior>(GiftDialogBehavior.TemplatePath).ShowDialog())),
@@ -69,6 +68,7 @@ static class Screens
         ("hint_s1_hidden2", h => h.Click(OpenDialogs().Single().Node.Find(HintDialogBehavior.HintHidden2Path)!)),
         ("hint_s2_locked", Dialog(_ => Open<HintDialogBehavior>(HintDialogBehavior.TemplatePath).ShowDialog("s2"))),
         ("stage_top_bar", Dialog(_ => ShowTopBar())),
+        ("narration_bar", Narration),
     ];
 
     /// <summary>The stage's narration bar over the title, part way through typing a remark.</summary>

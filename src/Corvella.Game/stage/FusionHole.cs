@@ -13,7 +13,7 @@ public sealed class FusionHole : Component
     /// <summary>Full turns the swirl makes while it is open.</summary>
     public const float TurnDegrees = -540;
 
-    /// <summary>The sparkles that burst when the hole closes, where the template has them.</summary>
+    /// <summary>The sparks that burst when the hole closes, where the template has them.</summary>
     public Node? Sparkles;
 
     public void Play()
@@ -30,10 +30,11 @@ public sealed class FusionHole : Component
             img.Alpha = 0;
             Tweens.To(() => img.Alpha, v => img.Alpha = v, 1, OpenSeconds).SetTarget(img);
         }
-        if (Sparkles != null)
+        if (Sparkles is { } sparkles)
         {
-            Sparkles.SetActive(false);
-            Sparkles.SetActive(true);
+            // The sparks burst as the hole closes; they are a sibling, so they outlive the hidden hole.
+            sparkles.SetActive(false);
+            CallLater(TurnSeconds - CloseSeconds, () => sparkles.SetActive(true));
         }
     }
 }

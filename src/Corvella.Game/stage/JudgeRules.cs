@@ -49,7 +49,8 @@ public static class JudgeRules
     /// ending key, else the sheet's text again (a language without a column would otherwise show the bare key).
     /// </summary>
     public static string EndingText(StageEndingData ending, Func<string, string?> translation, bool sourceLanguage) =>
-        sourceLanguage ? ending.Desc : translation(ending.ID) ?? ending.Desc;
+        // The sheet writes line breaks as "\n", as the translation sheet does.
+        (sourceLanguage ? ending.Desc : translation(ending.ID) ?? ending.Desc).Replace("\\n", "\n", StringComparison.Ordinal);
 
     /// <summary>The stage after <paramref name="stageKey"/> in its chapter, none when it is the last or in no chapter.</summary>
     public static string? NextStage(IEnumerable<ChapterConfigData> chapters, string stageKey)

@@ -19,7 +19,9 @@ public sealed partial class MangaSceneController
         if (TmpDragItem != null) Node.Destroy(TmpDragItem.Node);
         TmpDragItem = null;
         if (inventoryBubblePrefab == null) return;
-        var copy = Utils.LoadPrefabAndCopy(inventoryBubblePrefab, stageRoot);
+        // Above the bars, so the player sees the item leave the bar; it is placed by the pointer's world point,
+        // so its parent does not change where it goes.
+        var copy = Utils.LoadPrefabAndCopy(inventoryBubblePrefab, GlobalBehavior.Instance?.UIRoot ?? stageRoot);
         var bubble = copy?.GetComponent<InvBubbleBehavior>();
         if (copy == null || bubble == null) return;
         TmpDragItem = bubble;

@@ -31,6 +31,7 @@ public sealed partial class MangaTruthDialog
         yield return global.FadeOut(CurtainOutSeconds, false, SKColors.Black);
 
         ShowStage(c, false);
+        ResetCharacter();
         Node.SetActive(true);
         if (cg != null) { cg.Alpha = 1; cg.Interactable = true; }
         finnalRoot?.SetActive(false);
@@ -116,6 +117,14 @@ public sealed partial class MangaTruthDialog
     }
 
     bool IsPlaying => director?.State == TimelineState.Playing;
+
+    // Each result starts from the character's set-up pose; the sequence gives her face and moves.
+    void ResetCharacter()
+    {
+        if (character?.GetComponent<SkeletonGraphic>() is not { } skeleton) return;
+        skeleton.ClearTracks();
+        skeleton.Pose?.ResetBones();
+    }
 
     void Play(Timeline? timeline)
     {

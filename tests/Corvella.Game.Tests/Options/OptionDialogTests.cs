@@ -25,6 +25,14 @@ public class OptionDialogTests
         Assert.True(menu.settingsButton!.Node.ActiveInHierarchy);
         Assert.True(menu.codeButton!.Node.ActiveInHierarchy);
         Assert.Equal(System.Numerics.Vector2.Zero, menu.Node.AnchoredPosition);
+
+        // The window fits the buttons shown: each lies inside it, and there is no more than a button's room to spare.
+        var window = menu.windowRoot!;
+        var shown = menu.Part("Window/Buttons").Children.Where(b => b.ActiveSelf).ToArray();
+        foreach (var b in shown)
+            Assert.True(MathF.Abs(b.WorldCenter.Y - window.WorldCenter.Y) + b.Size.Y / 2 <= window.Size.Y / 2, b.Name + " sticks out");
+        var spare = window.Size.Y - (shown.Max(b => b.WorldCenter.Y) - shown.Min(b => b.WorldCenter.Y) + 96);
+        Assert.InRange(spare, 0, 200);
     }
 
     [Fact]

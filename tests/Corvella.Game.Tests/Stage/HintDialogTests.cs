@@ -42,6 +42,7 @@ public class HintDialogTests
         Assert.Contains("鸦羽姑娘", texts.Answer);
         host.Click(dialog.hintHidden1Toggle!.Node);
         Assert.Equal(texts.Hidden1, Shown(dialog));
+        Assert.Equal(HintDialogBehavior.TabSound, Menus.LastUiSound);
         host.Click(dialog.hintHidden2Toggle!.Node);
         Assert.Equal(texts.Hidden2, Shown(dialog));
         Assert.True(dialog.descText!.Fits);

@@ -52,9 +52,10 @@ public class JudgeRulesTests
     [InlineData(true, "en text", "源文")]
     [InlineData(false, "en text", "en text")]
     [InlineData(false, null, "源文")]  // a language without a column shows the text, never the bare key
-    public void The_ending_text_falls_back_to_the_sheet_text(bool source, string? translation, string shown)
+    [InlineData(true, null, "一行\n两行", @"一行\n两行")]
+    public void The_ending_text_falls_back_to_the_sheet_text(bool source, string? translation, string shown, string desc = "源文")
     {
-        var ending = new StageEndingData { ID = "t_ending1", Desc = "源文" };
+        var ending = new StageEndingData { ID = "t_ending1", Desc = desc };
         Assert.Equal(shown, JudgeRules.EndingText(ending, _ => translation, source));
     }
 

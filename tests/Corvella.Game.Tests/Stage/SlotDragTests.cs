@@ -50,7 +50,7 @@ public class SlotDragTests
         Assert.Equal([A], stage.State(Slot1).bubbles);
         Assert.Single(stage.Slot(Slot1).Bubbles);
         Assert.Null(stage.Controller.TmpDragItem);
-        Assert.DoesNotContain(stage.Controller.stageRoot!.Children, n => n.Name == D);
+        Assert.DoesNotContain(Game.Global.UIRoot!.Descendants(), n => n.Name == D && n.GetComponent<InvBubbleBehavior>() != null);
     }
 
     [Fact]
@@ -78,10 +78,11 @@ public class SlotDragTests
     public void Letting_go_outside_every_slot_leaves_no_bubble_and_every_frame_normal()
     {
         using var stage = Open();
-        var before = stage.Controller.stageRoot!.Descendants().Count();
+        int Bubbles() => Game.Global.UIRoot!.Descendants().Concat(stage.Controller.stageRoot!.Descendants())
+            .Count(n => n.GetComponent<InvBubbleBehavior>() != null);
         stage.Host.Drag(stage.Item(A).WorldCenter, new Vector2(360, 1000));
         Assert.Null(stage.Controller.TmpDragItem);
-        Assert.Equal(before, stage.Controller.stageRoot.Descendants().Count());
+        Assert.Equal(0, Bubbles());
         Assert.All(stage.Controller.slots.Values, s =>
         {
             Assert.False(s.droppable);
@@ -136,5 +137,13 @@ public class SlotDragTests
         Assert.Equal(0, material.GetFloat(MangaSlotBehavior.ShineLocation));
         Assert.Equal(0, material.GetFloat(MangaSlotBehavior.ShineGlow));
         Assert.False(slot.frameGlow.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_fusion_button_speaks_the_players_language_when_it_first_appears()
+    {
+        using var stage = Open(language: "en");
+        stage.Fill(Slot1, A);
+        Assert.Equal("Fuse", stage.Slot(Slot1).fusionBtn!.Node.Find("Text")!.GetComponent<Corvella.Engine.Text.Label>()!.Text);
     }
 }

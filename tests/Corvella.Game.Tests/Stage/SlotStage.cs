@@ -113,7 +113,7 @@ sealed class SlotStage : IDisposable
 
     public GlobalData Record => GlobalData.Instance!;
 
-    SlotStage(bool masterMode, bool firstChapter)
+    SlotStage(bool masterMode, bool firstChapter, string language)
     {
         overlay = new ContentOverlay(
             ("Config/SlotConfig.csv", Slots), ("Config/EndingConfig.csv", Endings), ("Config/InvConfig.csv", Items),
@@ -123,7 +123,7 @@ sealed class SlotStage : IDisposable
             ("UI/Truth/t1_ending3.svg", Picture("#d8434e")),
             ("Stages/t1/fragments/t1_slot1_t1_ending1.svg", Picture("#5b4a8a")),
             ("Stages/t1/fragments/t1_slot2_t1_ending2.svg", Picture("#5fb3b3")));
-        Host = Game.Boot(contentRoot: overlay.Root);
+        Host = Game.Boot(language, overlay.Root);
         Host.FailOnError = true;
         Host.ReachTitle();
         Record.MasterMode = masterMode;
@@ -137,7 +137,8 @@ sealed class SlotStage : IDisposable
         Host.RunFor(0.5);
     }
 
-    public static SlotStage Open(bool masterMode = true, bool firstChapter = false) => new(masterMode, firstChapter);
+    public static SlotStage Open(bool masterMode = true, bool firstChapter = false, string language = "zh-CN") =>
+        new(masterMode, firstChapter, language);
 
     public Node JudgeButton => Controller.judgeButton!.Node;
 

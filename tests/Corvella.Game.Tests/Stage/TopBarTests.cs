@@ -56,8 +56,13 @@ public class TopBarTests
         var record = GlobalData.Instance!;
         record.Sta.SetValue(7);
         var bar = Bar(host);
+        var ring = bar.vfxBh!.circle!;
+        Assert.False(ring.ActiveSelf);
+        ring.SetActive(true);
 
         host.Click(bar.AddStaBtn!.Node);
+
+        Assert.False(ring.ActiveSelf);
 
         Assert.Equal(7 + GlobalDB.StaBonus, record.Sta.GetValue());
         Assert.Equal("22", bar.StaNumber!.Text);
@@ -133,5 +138,31 @@ public class TopBarTests
 
         Assert.NotEqual("3", label.Text);
         Assert.Empty(Menus.Open<ModalDialogBehavior>());
+    }
+}
+
+public class TopBarInStageTests
+{
+    [Fact]
+    public void In_a_stage_the_bar_counts_stamina_and_the_back_action_opens_the_stage_menu_once_the_story_is_skipped()
+    {
+        using var stage = new StageFixture(prepare: _ => MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true);
+        var bar = stage.Controller.dialogStatuePanel!;
+        Assert.Equal(stage.Record.Sta.GetValue().ToString(), bar.StaNumber!.Text);
+        Assert.Same(stage.Controller.TopCg, bar.cg);
+        stage.PassOpening();
+        stage.Answer(yes: true);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+
+        stage.Host.Key(Key.Escape);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+
+        var menu = Assert.Single(Menus.Open<OptionDialogBehavior>());
+        Assert.True(menu.returnTitleButton!.Node.ActiveInHierarchy);
+        stage.Host.Click(menu.cancelButton!.Node);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+        stage.Host.Click(bar.HintBtn!.Node);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+        Assert.Equal(StageFixture.Stage, Assert.Single(Menus.Open<HintDialogBehavior>()).storyKey);
     }
 }

@@ -39,6 +39,7 @@ public class TruthDialogTests
         stage.Host.RunUntil(() => stage.Truth.endSignal, 10);
         Assert.True(Time.Now - played > 1.7, $"the sequence lasted {Time.Now - played:0.00} s");
         stage.Host.Step();
+        Assert.Equal("smile.e0", Character(stage).GetAttachment("eyes"));
 
         var record = stage.Record;
         Assert.True(record.StageDataDic[StageKey].Clear);
@@ -97,7 +98,10 @@ public class TruthDialogTests
         using var stage = Open();
         var retries = TmpData.Instance!.RetryCount;
         stage.Host.Click(stage.JudgeButton);
+        stage.Host.RunUntil(() => stage.Truth.director!.State == TimelineState.Playing, 3);
+        var played = Time.Now;
         stage.Host.RunUntil(() => stage.Truth.prepareShowStageSignal, 10);
+        Assert.Equal("trouble.e0", Character(stage).GetAttachment("eyes"));
         stage.Host.Step();
         Assert.True(stage.Controller.StageCg!.Node.ActiveSelf);
         Assert.True(stage.Truth.Node.ActiveSelf);
@@ -105,6 +109,7 @@ public class TruthDialogTests
         stage.Host.RunUntil(() => !stage.Truth.Node.ActiveSelf, 5);
 
         Assert.True(stage.Truth.endSignal);
+        Assert.True(Time.Now - played > 1.7, $"the sequence lasted {Time.Now - played:0.00} s");
         Assert.Equal((1, 0), (stage.Record.JudgeCount, stage.Record.JudgeSuccessCount));
         Assert.Equal(retries + 1, TmpData.Instance.RetryCount);
         Assert.True(stage.Controller.StageCg.Interactable);
@@ -187,6 +192,8 @@ public class TruthDialogTests
         stage.Host.RunFor(0.3);
         Assert.True(OptionsOpen());
     }
+
+    static SkeletonGraphic Character(SlotStage stage) => stage.Truth.character!.GetComponent<SkeletonGraphic>()!;
 
     static bool OptionsOpen() => Game.Global.UIRoot!.Children.Any(c => c.GetComponent<OptionDialogBehavior>() != null);
 

@@ -60,6 +60,20 @@ public sealed class OptionDialogBehavior : ModalDialogBehavior
             if (TmpData.Instance?.DebugMode == true) debugButton.Node.SetActive(true);
         }
         Node.AnchoredPosition = Vector2.Zero;
+        FitWindow();
+    }
+
+    // Room above the column for the title ribbon, and below it for the plate's rim.
+    const float ButtonHeight = 96, ButtonGap = 16, TitleRoom = 110, FootRoom = 60;
+
+    /// <summary>The window is as tall as the buttons shown, so the title form has no empty plate.</summary>
+    void FitWindow()
+    {
+        if (windowRoot == null) return;
+        var shown = new[] { settingsButton, codeButton, termButton, privacyButton, returnTitleButton, debugButton }
+            .Count(b => b != null && b.Node.ActiveSelf);
+        var column = shown * ButtonHeight + Math.Max(0, shown - 1) * ButtonGap;
+        windowRoot.SizeDelta = windowRoot.SizeDelta with { Y = column + TitleRoom + FootRoom };
     }
 
     protected override void OnEnable()
@@ -74,6 +88,7 @@ public sealed class OptionDialogBehavior : ModalDialogBehavior
         Show();
         startShow();
         returnTitleButton?.Node.SetActive(true);
+        FitWindow();
     }
 
     /// <summary>The menu on the title, covering the title's dialogue box.</summary>
@@ -82,6 +97,7 @@ public sealed class OptionDialogBehavior : ModalDialogBehavior
         Show();
         startShow();
         returnTitleButton?.Node.SetActive(false);
+        FitWindow();
         PushLayer(TitleDialogueLayer);
     }
 

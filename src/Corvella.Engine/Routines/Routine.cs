@@ -56,7 +56,10 @@ public sealed class Routine : IWait
             while (IsRunning && stack.Count > 0)
             {
                 var top = stack.Peek();
-                if (!top.MoveNext())
+                var more = top.MoveNext();
+                // The routine may have stopped itself in that step (its owner hidden, a scene switch): the stack is gone.
+                if (!IsRunning) return;
+                if (!more)
                 {
                     stack.Pop();
                     continue;

@@ -3,8 +3,11 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game;
 using Corvella.Game.Core;
+using Corvella.Game.Stage;
 using Corvella.Game.Story;
 using Corvella.Game.Ui;
+using Corvella.Game.Ui.Code;
+using Corvella.Game.Ui.Options;
 using Corvella.Game.Ui.Panels;
 
 namespace Corvella.Tools;
@@ -52,6 +55,19 @@ static class Screens
         ("dialog_help_2", h => h.Click(OpenDialogs().Single().Node.Find(HelpDialogBehavior.AdvTabPath)!)),
         ("dialog_language", Dialog(_ => Open<LocalizationDialogBehavior>(LocalizationDialogBehavior.TemplatePath).ShowDialog())),
         ("dialog_volume", Dialog(_ => Open<AudioDialogBehavior>(AudioDialogBehavior.TemplatePath).ShowDialog())),
+        ("options_title", Dialog(_ => Open<OptionDialogBehavior>(OptionDialogBehavior.TemplatePath).ShowInTitle())),
+        ("options_stage", Dialog(_ => Open<OptionDialogBehavior>(OptionDialogBehavior.TemplatePath).ShowInVespor())),
+        ("code_entry", Dialog(_ => Open<GiftDialogBehavior>(GiftDialogBehavior.TemplatePath).ShowDialog())),
+        ("code_entry_typed", h =>
+        {
+            var field = OpenDialogs().OfType<GiftDialogBehavior>().Single().inputField!;
+            h.Click(field.Node);
+            h.Type("Tulip7");
+        }),
+        ("hint_s1_answer", Dialog(_ => Open<HintDialogBehavior>(HintDialogBehavior.TemplatePath).ShowDialog("s1"))),
+        ("hint_s1_hidden2", h => h.Click(OpenDialogs().Single().Node.Find(HintDialogBehavior.HintHidden2Path)!)),
+        ("hint_s2_locked", Dialog(_ => Open<HintDialogBehavior>(HintDialogBehavior.TemplatePath).ShowDialog("s2"))),
+        ("stage_top_bar", Dialog(_ => ShowTopBar())),
         ("narration_bar", Narration),
     ];
 
@@ -88,6 +104,17 @@ static class Screens
 
     static void OpenHelp() =>
         Utils.LoadPrefabAndCopy(Utils.HelpDialogTemplate, GlobalBehavior.Instance!.UIRoot)!.GetComponent<HelpDialogBehavior>()!.ShowDialog();
+
+    /// <summary>The stage's top bar over the title, filled as the stage fills it.</summary>
+    static void ShowTopBar()
+    {
+        var bar = Utils.LoadPrefabAndGetComp<DialogStatuePanelBehavior>("Prefabs/UI/StageTopBar", GlobalBehavior.Instance!.UIRoot)!;
+        // Below the cap of timed recovery, so the recovering mark shows too.
+        Corvella.Game.Data.GlobalData.Instance!.Sta.SetValue(12);
+        bar.Init();
+        bar.Node.Find("Title")!.GetComponent<Corvella.Engine.Text.Label>()!.Text = "深夜的汤".Translate();
+        bar.Node.Find("Index/Desc")!.GetComponent<Corvella.Engine.Text.Label>()!.Text = Utils.GetStageIndex("s1") ?? "";
+    }
 
     static bool Loading(HeadlessHost h) => GlobalBehavior.Instance?.LoadingCanvas?.con.ActiveInHierarchy == true;
 }

@@ -10,7 +10,8 @@ static class StageShots
 {
     public static readonly (string Name, Action<HeadlessHost> Reach)[] All =
     [
-        ("stage_opening", Opening),
+        ("stage_ripple", Ripple),
+        ("stage_opening", h => h.RunUntil(() => Controller.activeSay != null, 10)),
         ("stage_bubble", h => h.RunUntil(() => Controller.activeSay?.GetWritter().Player.IsShowingText == false, 10)),
         ("stage_page2", h => ReadOn(h, "s1_b4")),
         ("stage_last_page", ToLastPage),
@@ -24,13 +25,14 @@ static class StageShots
 
     static MangaSceneController Controller => MangaSceneController.Current!;
 
-    static void Opening(HeadlessHost h)
+    /// <summary>The water drop's ripple, part way through the opening, as the curtain lifts.</summary>
+    static void Ripple(HeadlessHost h)
     {
         foreach (var d in GlobalBehavior.Instance!.UIRoot!.Children.ToArray())
             if (d.GetComponent<Game.Ui.Panels.ModalDialogBehavior>() != null) Node.Destroy(d);
         GlobalBehavior.Instance.LoadSceneAndRunSenario("MangaStage", "s1", null);
-        h.RunUntil(() => MangaSceneController.Current?.activeSay != null, 20);
-        h.RunFor(0.2);
+        h.RunUntil(() => MangaSceneController.Current != null && !GlobalBehavior.Instance.IsSwitching, 20);
+        h.RunFor(0.9);
     }
 
     /// <summary>Taps through the bubbles until the named one has finished typing.</summary>

@@ -9,7 +9,7 @@ public static class GameSettings
 {
     public const string File = "settings.json";
 
-    sealed record Values(string? PagesHost);
+    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()
@@ -20,10 +20,19 @@ public static class GameSettings
         {
             var values = JsonSerializer.Deserialize<Values>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
             if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
+            ApplyAdIds(values);
         }
         catch (JsonException e)
         {
             Log.Error($"{File} cannot be read: {e.Message}");
         }
+    }
+
+    static void ApplyAdIds(Values? values)
+    {
+        if (values == null) return;
+        Services.Ads.AdProviderAdnexis.AppId = values.AdAppId ?? "";
+        Services.Ads.AdProviderAdnexis.AppKey = values.AdAppKey ?? "";
+        Services.Ads.AdProviderAdnexis.RewardedPlacementId = values.AdRewardPlacement ?? "";
     }
 }

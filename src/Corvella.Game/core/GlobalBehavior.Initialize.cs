@@ -22,6 +22,7 @@ public sealed partial class GlobalBehavior
         GlobalData.GameGlobalLoad(new SavePaths(SaveDirPath, SaveGlobalPath, SaveGlobalPathEx));
         ChooseLanguage();
         UpdateVolumes();
+        InitAds();
         Runtime.Input.Actions.SetCategoryEnabled(PopupInputCategory, true);
         hasInited = true;
     }

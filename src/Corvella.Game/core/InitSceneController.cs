@@ -20,6 +20,7 @@ public sealed class InitSceneController : Component, ISceneController
         permissionDialog?.SetActive(false);
         var global = GlobalBehavior.Instance;
         StartupBehavior.HasStarted = true;
+        global?.GetValidAdProvider()?.CheckGDPR();
         global?.LoadSceneAndRunSenario(TitleScene, PressStartKey, null);
     }
 

@@ -20,11 +20,8 @@ public sealed partial class MangaSceneController
     public const string ConfirmTitle = "请确认！";
     public const string MasterModeGuideVar = "mastermode_guide";
 
+    // Tweened here and handed on, so the opening keeps its timing on a scene without a ripple.
     float rippleStrength;
-    bool rippleOn;
-
-    /// <summary>The ripple's strength as the opening drives it; 0 while it is off.</summary>
-    public float RippleStrength => rippleOn ? rippleStrength : 0;
 
     public IEnumerator Ready()
     {
@@ -76,7 +73,9 @@ public sealed partial class MangaSceneController
     /// <summary>The one place the opening touches the full-screen ripple.</summary>
     void SetRipple(bool enable, float strength)
     {
-        rippleOn = enable;
         rippleStrength = strength;
+        if (rippleVfx == null) return;
+        rippleVfx.Enable = enable;
+        rippleVfx.RippleWaveStrength = strength;
     }
 }

@@ -2,6 +2,7 @@ using Corvella.Engine;
 using Corvella.Engine.Animation;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Input;
+using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Engine.Text;
@@ -18,6 +19,7 @@ namespace Corvella.Game.Stage;
 public sealed partial class MangaSceneController : Component, ISceneController
 {
     public const string StageRootPath = "StageCanvas/StageRoot";
+    public const string MainCameraPath = "MainCamera";
     public const string StageTemplateFolder = "Prefabs/Stage/";
     public const string DragBubbleTemplate = "Prefabs/UI/InventoryBubble";
 
@@ -62,6 +64,9 @@ public sealed partial class MangaSceneController : Component, ISceneController
     public InventoryBarBehavior? InvBarBh;
     public InventoryGetDialogBehavior? InvGetDialogBh;
     public PuzzleDialogBehavior? puzzleDialogBh;
+
+    /// <summary>The full-screen ripple's settings on the main camera; the opening's water drop drives them.</summary>
+    public RippleWavePostProcessVolume? rippleVfx;
 
     /// <summary>The template copied for each item drag; none when the stage has no such template.</summary>
     public string? inventoryBubblePrefab;
@@ -132,6 +137,7 @@ public sealed partial class MangaSceneController : Component, ISceneController
         BottomCg = GroupAt(BottomPath);
         MiddleDummyCg = GroupAt(MiddlePath);
         SubscribePageEvents();
+        rippleVfx = Runtime.SceneGraph.Find(MainCameraPath)?.GetComponent<RippleWavePostProcessVolume>();
 
         InvGetDialogBh?.Init();
         narrationSayDialog.Init();

@@ -2,7 +2,7 @@ using Corvella.Engine.Scene;
 
 namespace Corvella.Game.Stage;
 
-// Stand-ins for the slot, badge, drag-bubble, result-dialog and top-bar components, so that the stage controller
+// Stand-ins for the slot, badge, drag-bubble and result-dialog components, so that the stage controller
 // can hold and set them up before they are built. Delete each one here when its real component arrives.
 
 /// <summary>The in-memory state of one slot: the fused ending, or none, and its items in drop order.</summary>
@@ -35,14 +35,6 @@ public class InvBubbleBehavior : Component
 
 /// <summary>Stand-in: the judgement result dialog.</summary>
 public class MangaTruthDialog : Component
-{
-    public virtual void Init()
-    {
-    }
-}
-
-/// <summary>Stand-in: the stage top bar.</summary>
-public class DialogStatuePanelBehavior : Component
 {
     public virtual void Init()
     {

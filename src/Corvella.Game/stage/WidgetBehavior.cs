@@ -1,4 +1,5 @@
 using Corvella.Engine;
+using Corvella.Engine.Animation.Particles;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
 using Corvella.Game.Core;
@@ -21,7 +22,6 @@ public sealed partial class WidgetBehavior : Component
     public const string HearPortrait = "听";
     public const string ObserveBeep = "bp1";
     public const string HiddenTapSound = "bubble2";
-    public const int SmokePerTap = 5;
 
     /// <summary>The folder of a stage's hotspot pictures: "Stages/{stage}/w/{hotspot id}".</summary>
     public const string PictureFolder = "Stages/{0}/w/";
@@ -48,7 +48,7 @@ public sealed partial class WidgetBehavior : Component
     public string smokeVfxPrefab = "Prefabs/UI/SmokePuff";
 
     public TypewriterPlayer? clickAnim;
-    public SmokePuff? smokeVfx;
+    public ParticleEffect? smokeVfx;
 
     public WidgetConfigData Row { get; private set; } = new();
 
@@ -72,7 +72,7 @@ public sealed partial class WidgetBehavior : Component
         if (!isHidden) return;
         clickAnim = Utils.LoadPrefabAndGetComp<TypewriterPlayer>(clickAnimPrefab, Node);
         clickAnim?.Clear();
-        smokeVfx = Utils.LoadPrefabAndGetComp<SmokePuff>(smokeVfxPrefab, Node);
+        smokeVfx = Utils.LoadPrefabAndGetComp<ParticleEffect>(smokeVfxPrefab, Node);
     }
 
     // A stage template names its hotspots only; each one's picture, and so its hit area, follows from the name.
@@ -94,7 +94,7 @@ public sealed partial class WidgetBehavior : Component
                 return;
             }
             AudioManager.Instance?.PlaySE(HiddenTapSound, AudioManager.SE_CHANNEL_UI, false, HiddenClickCounter.PitchFor(counter.Count), 1);
-            smokeVfx?.Emit(SmokePerTap);
+            smokeVfx?.Play();
             return;
         }
         if (!string.IsNullOrEmpty(inv) && !InvGot)

@@ -50,4 +50,26 @@ public class ControllerStoryTests
         var heard = loud / (double)Engine.Platform.Headless.RecordingAudioDevice.Rate;
         Assert.InRange(heard, StageFixture.CueSeconds * 0.8, StageFixture.CueSeconds * 1.2);
     }
+
+    [Fact]
+    public void The_opening_drop_ripples_the_screen_and_calms_it_over_a_second_and_a_half_with_input_held()
+    {
+        using var stage = new StageFixture();
+        var c = stage.Controller;
+        var ripple = c.rippleVfx!;
+        Assert.True(ripple.Enable);
+        Assert.Equal(MangaSceneController.RippleStartStrength, ripple.RippleWaveStrength, 2);
+        stage.Host.Step();
+        Assert.Equal("Audio/SE/" + MangaSceneController.WaterDropSound, AudioManager.Instance!.SESources[AudioManager.SE_CHANNEL_UI].Clip?.Name);
+        Assert.False(Game.Global.UICg!.Interactable || c.StageCg.Interactable || c.backgroudScroll.Horizontal);
+
+        stage.Host.RunFor(0.75);
+        // Out-sine halfway: 1.5 x (1 - sin 45 degrees).
+        Assert.Equal(0.44f, ripple.RippleWaveStrength, 1);
+        stage.Host.RunFor(0.8);
+        Assert.False(ripple.Enable);
+        Assert.False(Game.Global.UICg.Interactable);
+        stage.Host.RunFor(0.5);
+        Assert.True(Game.Global.UICg.Interactable && c.StageCg.Interactable);
+    }
 }

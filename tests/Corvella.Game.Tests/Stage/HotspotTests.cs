@@ -78,7 +78,7 @@ public class HotspotTests
             h.RunFor(0.2);
         }
         Assert.Equal([0.6f, 0.7f, 0.8f, 0.9f, 1.0f], pitches.Select(p => MathF.Round(p, 2)));
-        Assert.True(pz.smokeVfx!.Alive >= WidgetBehavior.SmokePerTap);
+        Assert.True(pz.smokeVfx!.ParticleCount >= 5);
 
         h.RunFor(3.1);
         h.Click(pz.Node);
@@ -87,5 +87,22 @@ public class HotspotTests
         // No text and no item before the find.
         Assert.False(stage.Controller.InvGetDialogBh!.Node.ActiveSelf);
         Assert.Equal("", stage.Controller.narrationSayDialog.GetWritter().Player.Label.Text);
+    }
+
+    [Fact]
+    public void Beside_the_judge_button_a_remark_keeps_to_the_shorter_width()
+    {
+        using var stage = new StageFixture("s1", prepare: _ => MangaSceneController.RecordOf("s1").DialogViewd = true);
+        stage.SkipStory();
+        var text = stage.Controller.narrationSayDialog.GetWritter().Node;
+
+        stage.Host.Click(stage.Hotspot("s1_w_热水器"));
+        Assert.Equal(Corvella.Game.Story.NarrationSayDialogBehavior.MangaTextSize, text.SizeDelta);
+        stage.TurnTo(3);
+        stage.Host.RunFor(0.4);
+        stage.Host.Click(stage.Hotspot("s1_w_脚印"));
+
+        Assert.True(stage.Controller.judgeButton!.Node.ActiveSelf);
+        Assert.Equal(Corvella.Game.Story.NarrationSayDialogBehavior.TruthTextSize, text.SizeDelta);
     }
 }

@@ -147,4 +147,29 @@ public class InventoryBarTests
 
         Assert.Equal(shown, stage.Controller.InvBarBh!.VisibleCount);
     }
+
+    [Fact]
+    public void One_item_found_dialog_serves_every_find_and_its_picture_settles_within_a_second()
+    {
+        using var stage = InFreeMode();
+        var c = stage.Controller;
+        var dialog = c.InvGetDialogBh!;
+        stage.Host.Click(stage.Hotspot("t1_w_item"));
+        Assert.Equal(InventoryGetDialogBehavior.DistortFrom, dialog.DistortAmount, 2);
+        stage.Host.RunFor(1.05);
+        Assert.Equal(0, dialog.DistortAmount, 3);
+        Assert.Equal(InventoryGetDialogBehavior.NameTo, dialog.desc!.Node.AnchoredPosition);
+        stage.Host.Click(dialog.okButton!.Node);
+        stage.Host.RunFor(0.4);
+        Assert.False(dialog.Node.ActiveSelf);
+
+        stage.TurnTo(3);
+        stage.Host.Click(stage.Hotspot("t1_w_far"));
+        stage.Host.RunFor(0.3);
+
+        Assert.Same(dialog, c.InvGetDialogBh);
+        Assert.False(dialog.IsDestroyed);
+        Assert.True(dialog.Node.ActiveSelf);
+        Assert.Equal("item c", dialog.desc.Text);
+    }
 }

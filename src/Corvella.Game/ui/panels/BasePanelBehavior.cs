@@ -32,6 +32,9 @@ public class BasePanelBehavior : Component
     public static IReadOnlyList<BasePanelBehavior> OpenPanels(string layer) =>
         windowLayers.TryGetValue(layer, out var list) ? list.ToArray() : [];
 
+    /// <summary>Whether any layer lists a live panel; one destroyed without closing does not count.</summary>
+    public static bool AnyPanelOpen => windowLayers.Values.Any(list => list.Exists(p => !p.IsDestroyed));
+
     /// <summary>The panels that <paramref name="panel"/> hid, in the order it hid them; empty when it holds no record.</summary>
     public static IReadOnlyList<BasePanelBehavior> CoveredBy(BasePanelBehavior panel) =>
         windowsStack.TryGetValue(panel, out var list) ? list.ToArray() : [];

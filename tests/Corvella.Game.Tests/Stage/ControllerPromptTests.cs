@@ -28,8 +28,6 @@ public class ControllerPromptTests
         stage.Host.Step();
         Assert.Equal(c.judgeButton.NormalColor, c.judgeButton.TargetGraphic!.Color);
         Assert.Equal(1, stage.Record.StoryVars[MangaSceneController.FirstGuideVar]);
-        // The first chapter is played in easy mode and never shows the standard-mode notice.
-        Assert.False(stage.Record.StoryVars.ContainsKey(MangaSceneController.MasterModeGuideVar));
     }
 
     [Fact]

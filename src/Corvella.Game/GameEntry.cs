@@ -26,6 +26,16 @@ public static class GameEntry
         GameStatics.Reset();
         Content.RegisterAssembly(typeof(GameEntry).Assembly);
         Runtime.Scenes.Source = new XmlSceneSource();
+        Engine.Text.Label.SpriteResolver = InlineSprite;
         Story.Sequencing.SequencingGlue.Install();
     }
+
+    /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), the hidden figure.</summary>
+    static Engine.Resources.Sprite? InlineSprite(int index) => index switch
+    {
+        0 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_stamina"),
+        1 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_gold"),
+        38 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#figure"),
+        _ => null,
+    };
 }

@@ -14,10 +14,7 @@ static class CheckCommand
         using var host = HeadlessHost.Start(GameEntry.Prepare);
         GlobalDB.LoadConstantData();
         var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
-<<<<<<< HEAD
             .Concat(TimelineFaults())
-=======
->>>>>>> stageB
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

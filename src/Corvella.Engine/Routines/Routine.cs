@@ -56,10 +56,11 @@ public sealed class Routine : IWait
             while (IsRunning && stack.Count > 0)
             {
                 var top = stack.Peek();
-                if (!top.MoveNext())
+                var more = top.MoveNext();
+                // The routine may have stopped itself in that step (its owner hidden, a scene switch): the stack is gone.
+                if (!IsRunning) return;
+                if (!more)
                 {
-                    // A routine that hides its own owner as its last act has been stopped, and its stack emptied.
-                    if (!IsRunning) return;
                     stack.Pop();
                     continue;
                 }

@@ -18,10 +18,11 @@ public sealed partial class MangaSceneController
         if (guide != null) yield return guide;
     }
 
-    IEnumerator RunMasterModeGuide()
+    /// <summary>The notice's routine; none while there is no notice, so that nobody is marked as told.</summary>
+    IEnumerator? MasterModeGuide()
     {
         IEnumerator? guide = null;
         showMasterModeGuide(ref guide);
-        if (guide != null) yield return guide;
+        return guide;
     }
 }

@@ -60,9 +60,9 @@ public sealed partial class MangaSceneController
                 yield break;
             }
         }
-        if (!ForceEasyMode && GlobalData.Instance!.StoryVars.GetValueOrDefault(MasterModeGuideVar) == 0)
+        if (!ForceEasyMode && GlobalData.Instance!.StoryVars.GetValueOrDefault(MasterModeGuideVar) == 0 && MasterModeGuide() is { } notice)
         {
-            yield return RunMasterModeGuide();
+            yield return notice;
             GlobalData.Instance.StoryVars[MasterModeGuideVar] = 1;
             GlobalData.Instance.Save();
         }

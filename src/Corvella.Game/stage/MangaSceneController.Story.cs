@@ -62,9 +62,9 @@ public sealed partial class MangaSceneController
                 record.StoryVars[FirstGuideVar] = 1;
             }
         }
-        if (!ForceEasyMode && record.StoryVars.GetValueOrDefault(MasterModeGuideVar) == 0)
+        if (!ForceEasyMode && record.StoryVars.GetValueOrDefault(MasterModeGuideVar) == 0 && MasterModeGuide() is { } notice)
         {
-            yield return RunMasterModeGuide();
+            yield return notice;
             record.StoryVars[MasterModeGuideVar] = 1;
         }
         record.Save();

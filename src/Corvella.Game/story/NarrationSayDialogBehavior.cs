@@ -107,6 +107,7 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
     void StartLine(string text)
     {
         Node.SetActive(true);
+        SetPanelShown(true);
         narrationSayCor = StartRoutine(Say(text, null, false));
     }
 
@@ -115,5 +116,12 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
     {
         judgeBtn?.Node.SetActive(false);
         writter.Clear();
+        SetPanelShown(false);
+    }
+
+    // An empty bar shows no paper: it appears with its first remark.
+    void SetPanelShown(bool shown)
+    {
+        if (Node.Find("Bar")?.GetComponent<Engine.Controls.Image>() is { } panel) panel.Enabled = shown;
     }
 }

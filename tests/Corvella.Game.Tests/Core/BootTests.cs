@@ -50,3 +50,16 @@ public class BootTests
         Assert.True(Runtime.Input.Actions.IsReady);
     }
 }
+
+public class InlineSpriteTests
+{
+    [Theory]
+    [InlineData(0, "UI/Icons/icon_atlas#key_stamina")]
+    [InlineData(1, "UI/Icons/icon_atlas#key_gold")]
+    [InlineData(38, "UI/Icons/icon_atlas#figure")]
+    public void Texts_name_their_pictures_by_number(int index, string path)
+    {
+        using var host = Game.Boot();
+        Assert.Equal(path, Corvella.Engine.Text.Label.SpriteResolver!(index)?.Path);
+    }
+}

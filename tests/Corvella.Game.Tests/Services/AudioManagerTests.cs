@@ -1,6 +1,7 @@
 using Corvella.Engine;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Services;
+using Corvella.Game.Tests.Story;
 
 namespace Corvella.Game.Tests.Services;
 
@@ -10,36 +11,11 @@ public class AudioManagerTests
     const float IntroLevel = 0.25f;
     const float LoopLevel = -0.25f;
 
-    /// <summary>A stereo 16-bit file holding one level throughout, so where each clip plays can be read off.</summary>
-    static byte[] Wav(float level, double seconds)
-    {
-        var frames = (int)(seconds * Rate);
-        using var ms = new MemoryStream();
-        using var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8);
-        w.Write(36 + frames * 4);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)2);
-        w.Write(Rate);
-        w.Write(Rate * 4);
-        w.Write((short)4);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(frames * 4);
-        var sample = (short)(level * short.MaxValue);
-        for (var i = 0; i < frames * 2; i++) w.Write(sample);
-        return ms.ToArray();
-    }
-
     // The intro-and-loop key of the music table, with files whose levels tell them apart.
     static ContentOverlay Music() => new(
         ("Audio/BGM/CVIntro.ogg", null), ("Audio/BGM/CVLoop.ogg", null),
-        ("Audio/BGM/CVIntro.wav", Wav(IntroLevel, 0.5)), ("Audio/BGM/CVLoop.wav", Wav(LoopLevel, 1.0)),
-        ("Audio/BGM/Plain.wav", Wav(IntroLevel, 1.0)));
-
-    static float[] Left(HeadlessHost host) => host.RecordedSamples.Where((_, i) => i % 2 == 0).ToArray();
+        ("Audio/BGM/CVIntro.wav", Sounds.Wav(IntroLevel, 0.5)), ("Audio/BGM/CVLoop.wav", Sounds.Wav(LoopLevel, 1.0)),
+        ("Audio/BGM/Plain.wav", Sounds.Wav(IntroLevel, 1.0)));
 
     [Fact]
     public void The_loop_follows_its_intro_on_the_next_sample()
@@ -52,7 +28,7 @@ public class AudioManagerTests
         AudioManager.Instance!.PlayBGM("CVLoop", 0f);
         host.RunFor(1.2);
 
-        var left = Left(host);
+        var left = Sounds.Left(host);
         var introStart = Array.FindIndex(left, s => s > 0.01f);
         var loopStart = Array.FindIndex(left, s => s < -0.01f);
         Assert.InRange(introStart, 0.1 * Rate - 2, 0.1 * Rate + 2);
@@ -83,7 +59,7 @@ public class AudioManagerTests
         host.RunFor(0.1);
         host.RecordingAudio.Clear();
         host.RunFor(0.1);
-        Assert.All(Left(host), s => Assert.Equal(IntroLevel * 0.5f, s, 0.01f));
+        Assert.All(Sounds.Left(host), s => Assert.Equal(IntroLevel * 0.5f, s, 0.01f));
     }
 
     [Fact]

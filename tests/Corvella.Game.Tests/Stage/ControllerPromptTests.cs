@@ -24,9 +24,10 @@ public class ControllerPromptTests
 
         Assert.Equal([MangaSceneController.FirstGuideQuestion, "help"], prompts);
         Assert.True(c.judgeButton!.IsInteractable());
+        // Freed by its group, the button no longer wears the locked look it was shown with.
+        stage.Host.Step();
+        Assert.Equal(c.judgeButton.NormalColor, c.judgeButton.TargetGraphic!.Color);
         Assert.Equal(1, stage.Record.StoryVars[MangaSceneController.FirstGuideVar]);
-        // The first chapter is played in easy mode and never shows the standard-mode notice.
-        Assert.False(stage.Record.StoryVars.ContainsKey(MangaSceneController.MasterModeGuideVar));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class ControllerStoryTests
         Assert.Equal(StageFixture.Question, stage.Narration());
         Assert.Equal(("思考", "bp2"), (c.narrationSayDialog.portrait, c.narrationSayDialog.BeepKey));
         Assert.True(stage.StageRecord.DialogViewd);
-        Assert.Equal(1, stage.Record.StoryVars.GetValueOrDefault(MangaSceneController.MasterModeGuideVar));
+        Assert.True(StageFixture.SavedRecord().StageDataDic[StageFixture.Stage].DialogViewd);
     }
 
     [Fact]

@@ -25,10 +25,11 @@ sealed class StageFixture : IDisposable
     /// Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.
     /// Unless <paramref name="modeNoticeSeen"/> is false, the standard-mode notice counts as shown already.
     /// </summary>
-    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true)
+    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true,
+        string languageTag = "zh-CN")
     {
         overlay = new ContentOverlay(Files(hidden));
-        Host = Game.Boot(contentRoot: overlay.Root);
+        Host = Game.Boot(languageTag, overlay.Root);
         Host.FailOnError = true;
         Host.ReachTitle();
         if (modeNoticeSeen) GlobalData.Instance!.StoryVars[MangaSceneController.MasterModeGuideVar] = 1;

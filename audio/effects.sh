@@ -94,6 +94,12 @@ se_waterdrop1() {  # a drop into still water as a stage opens
 se_bubble2() { tone "$1" 0.07 sine 380:1300 -- fade q 0.003 0.07 0.04; }   # pitched up click by click
 se_puzzlefound() { notes a.wav 0.07 0.5 783.99 1046.5 1318.5 1568 2093; room a.wav "$1" 45 0.5; }
 se_invget() { notes a.wav 0.09 0.35 987.77 1318.5 1975.5; room a.wav "$1" 35 0.3; }
+se_magicgood() {  # a fragment found: a rising sparkle of five bell notes over a soft shimmer
+    notes a.wav 0.055 0.45 1174.7 1568 1975.5 2349.3 3136
+    tone b.wav 0.6 pinknoise -- bandpass 6000 3000h vol 0.15 fade q 0.05 0.6 0.4
+    mix c.wav a.wav b.wav
+    room c.wav "$1" 45 0.4
+}
 se_unlockstory() { notes a.wav 0.06 0.4 1046.5 1318.5 1568 2093; room a.wav "$1" 40 0.4; }
 se_attraction() {  # the items spiral into the slot for a second
     tone a.wav 1.0 sine 220:880 -- fade q 0.2 1.0 0.25 tremolo 9 60

@@ -126,6 +126,8 @@ public static class Runtime
             c.StartPending = true;
             starting.Add(c);
         }
+        // Hidden before its first step: the start pass dropped it, so it queues again now that it is back.
+        else if (c.StartPending && !starting.Contains(c)) starting.Add(c);
     }
 
     static readonly HashSet<Component> started = new(ReferenceEqualityComparer.Instance);

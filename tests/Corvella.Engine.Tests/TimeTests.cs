@@ -1,4 +1,4 @@
-using Corvella.Engine.Tests.Scenes;
+using Corvella.Engine.Tests.SceneTests;
 
 namespace Corvella.Engine.Tests;
 

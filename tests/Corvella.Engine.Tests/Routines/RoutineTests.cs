@@ -1,7 +1,7 @@
 using System.Collections;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
-using Corvella.Engine.Tests.Scenes;
+using Corvella.Engine.Tests.SceneTests;
 using Corvella.Engine.Tweening;
 
 namespace Corvella.Engine.Tests.Routines;

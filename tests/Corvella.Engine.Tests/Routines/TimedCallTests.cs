@@ -1,5 +1,5 @@
 using Corvella.Engine.Scene;
-using Corvella.Engine.Tests.Scenes;
+using Corvella.Engine.Tests.SceneTests;
 
 namespace Corvella.Engine.Tests.Routines;
 

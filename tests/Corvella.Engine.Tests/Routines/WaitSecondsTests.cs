@@ -1,6 +1,6 @@
 using System.Collections;
 using Corvella.Engine.Routines;
-using Corvella.Engine.Tests.Scenes;
+using Corvella.Engine.Tests.SceneTests;
 
 namespace Corvella.Engine.Tests.Routines;
 

@@ -1,6 +1,6 @@
 using Corvella.Engine.Scene;
 
-namespace Corvella.Engine.Tests.Scenes;
+namespace Corvella.Engine.Tests.SceneTests;
 
 public sealed class CanvasGroupTests : RuntimeTest
 {

@@ -1,6 +1,6 @@
 using Corvella.Engine.Scene;
 
-namespace Corvella.Engine.Tests.Scenes;
+namespace Corvella.Engine.Tests.SceneTests;
 
 /// <summary>Writes every hook it receives, as "Tag.Hook", into one shared list, so that order across components shows.</summary>
 public sealed class HookProbe : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Corvella.Engine.Scene;
 using SkiaSharp;
 
-namespace Corvella.Engine.Tests.Scenes;
+namespace Corvella.Engine.Tests.SceneTests;
 
 public sealed class NodeGeometryTests : RuntimeTest
 {

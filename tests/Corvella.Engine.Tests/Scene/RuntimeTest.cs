@@ -1,6 +1,6 @@
 using Corvella.Engine.Scene;
 
-namespace Corvella.Engine.Tests.Scenes;
+namespace Corvella.Engine.Tests.SceneTests;
 
 /// <summary>
 /// Starts each test from an empty runtime and fails it on any exception a hook, routine or callback reported;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Corvella.Engine.Scene;
 
-namespace Corvella.Engine.Tests.Scenes;
+namespace Corvella.Engine.Tests.SceneTests;
 
 public sealed class SceneManagerTests : RuntimeTest
 {

@@ -3,7 +3,7 @@ using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tweening;
 
-namespace Corvella.Engine.Tests.Scenes;
+namespace Corvella.Engine.Tests.SceneTests;
 
 public sealed class StepOrderTests : RuntimeTest
 {

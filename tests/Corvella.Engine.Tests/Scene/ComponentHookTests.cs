@@ -189,6 +189,31 @@ public sealed class ComponentHookTests : RuntimeTest
     }
 
     [Fact]
+    public void A_component_that_hides_its_node_while_waking_leaves_the_rest_of_the_node_asleep()
+    {
+        var node = new Node("SelfHiding");
+        node.AddProbe("A", log).During = hook =>
+        {
+            if (hook == "Enable") node.SetActive(false);
+        };
+        var b = node.AddProbe("B", log);
+        var c = node.AddChild("Child").AddProbe("C", log);
+
+        Runtime.SceneGraph.AddRoot(node);
+        Step();
+        // Shown again once everything has been created: the same must hold.
+        node.SetActive(true);
+        Step();
+
+        Assert.False(node.ActiveInHierarchy);
+        Assert.False(b.IsActiveAndEnabled);
+        Assert.False(c.IsActiveAndEnabled);
+        Assert.DoesNotContain("B.Update", log);
+        Assert.DoesNotContain("C.Update", log);
+        Assert.Equal(log.Count(e => e == "B.Enable"), log.Count(e => e == "B.Disable"));
+    }
+
+    [Fact]
     public void A_throwing_hook_is_reported_with_where_it_was_and_the_step_goes_on()
     {
         var node = LiveRoot("Thrower");

@@ -26,6 +26,9 @@ public sealed class LetterboxTests
         AssertNear(new Vector2(area.Left, area.Bottom), Map(m, 0, 0), what);
         AssertNear(new Vector2(area.Right, area.Top), Map(m, Screen.Width, Screen.Height), what);
         Assert.Equal(area.Width / Screen.Width, area.Height / Screen.Height, 4);
+        var drawn = Renderer.CanvasArea(width, height);
+        AssertNear(new Vector2(area.Left, area.Top), new Vector2(drawn.Left, drawn.Top), what);
+        AssertNear(new Vector2(area.Right, area.Bottom), new Vector2(drawn.Right, drawn.Bottom), what);
     }
 
     [Theory]

@@ -96,6 +96,32 @@ public sealed class NodeHierarchyTests : RuntimeTest
     }
 
     [Fact]
+    public void A_root_moved_under_another_node_is_no_longer_a_root()
+    {
+        var a = LiveRoot("A");
+        var b = LiveRoot("B");
+        b.SetParent(a);
+        Assert.Equal([a], Runtime.SceneGraph.Roots);
+        Assert.True(b.ActiveInHierarchy);
+
+        Runtime.SceneGraph.AddRoot(b);
+        Assert.Null(b.Parent);
+        Assert.Equal([a, b], Runtime.SceneGraph.Roots);
+    }
+
+    [Fact]
+    public void Roots_draw_by_sort_order_and_ties_keep_the_order_they_were_added_in()
+    {
+        var back = LiveRoot("Back");
+        var front = LiveRoot("Front");
+        var middle = LiveRoot("Middle");
+        var alsoMiddle = LiveRoot("AlsoMiddle");
+        front.SortOrder = 10;
+        middle.SortOrder = alsoMiddle.SortOrder = 5;
+        Assert.Equal([back, middle, alsoMiddle, front], Runtime.SceneGraph.RootsInDrawOrder());
+    }
+
+    [Fact]
     public void A_node_cannot_go_under_itself_or_its_descendants()
     {
         var root = LiveRoot();

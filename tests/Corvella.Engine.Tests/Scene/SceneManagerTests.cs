@@ -113,6 +113,26 @@ public sealed class SceneManagerTests : RuntimeTest
     }
 
     [Fact]
+    public void A_load_started_by_the_scene_it_replaces_still_finishes()
+    {
+        Runtime.Scenes.Load("Title");
+        Step();
+        var title = Runtime.SceneGraph.Roots[0].GetComponent<HookProbe>()!;
+        SceneLoad? load = null;
+        title.During = hook =>
+        {
+            if (hook == "Update" && load == null) load = Runtime.Scenes.LoadAsync("Stage");
+        };
+
+        Step();
+        Assert.Equal(["Title"], RootNames);
+        Step(2);
+        Assert.True(title.IsDestroyed);
+        Assert.True(load!.IsDone);
+        Assert.Equal(["Stage"], RootNames);
+    }
+
+    [Fact]
     public void A_scene_that_fails_to_build_ends_the_load_with_its_error_reported()
     {
         var load = Runtime.Scenes.LoadAsync("Broken");

@@ -126,7 +126,7 @@ public static class Runtime
             c.StartPending = true;
             starting.Add(c);
         }
-        // Hidden again before its first step, it is still owed its start when it comes back.
+        // Hidden before its first step: the start pass dropped it, so it queues again now that it is back.
         else if (c.StartPending && !starting.Contains(c)) starting.Add(c);
     }
 

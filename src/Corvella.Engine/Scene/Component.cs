@@ -46,7 +46,8 @@ public abstract class Component
 
     internal void Activate()
     {
-        if (IsDestroyed) return;
+        // A hook woken just before may have hidden the node again.
+        if (IsDestroyed || node == null || !node.ActiveInHierarchy) return;
         if (!created)
         {
             created = true;

@@ -93,8 +93,9 @@ public sealed partial class Node
         Parent = parent;
         parent?.children.Add(this);
         SetLive(parent?.IsLive ?? false);
-        if (keepWorldPosition) WorldPosition = world;
+        // Before restoring the world position, so that it is measured under the new parent.
         MarkGeometryDirty();
+        if (keepWorldPosition) WorldPosition = world;
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActivation(isActive);
     }

@@ -70,7 +70,9 @@ public sealed class Sequence : Tween
                 continue;
             }
             var local = now - at;
-            if (local < 0 && !tween!.HasStarted) continue;
+            // Not reached yet: a tween already back at its start stays put, or it would undo an earlier tween of the
+            // same value in every loop after the first.
+            if (local < 0 && (!tween!.HasStarted || tween.Elapsed == 0)) continue;
             tween!.Seek(Math.Clamp(local, 0, tween.FullDuration));
         }
         cursor = now;

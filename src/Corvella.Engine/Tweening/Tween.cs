@@ -79,8 +79,9 @@ public abstract class Tween
         if (!IsActive) return;
         if (complete)
         {
-            var end = Loops < 0 ? (MathF.Floor(position / Math.Max(Duration, 1e-6f)) + 1) * Duration : FullDuration;
-            Seek(end);
+            // An endless tween finishes the loop it is in: seeking to that loop's end time would land on the next start.
+            if (Loops < 0) Loops = (int)MathF.Floor(position / Math.Max(Duration, 1e-6f)) + 1;
+            Seek(FullDuration);
             IsComplete = true;
             IsActive = false;
             Invoke(onComplete);

@@ -126,6 +126,8 @@ public static class Runtime
             c.StartPending = true;
             starting.Add(c);
         }
+        // Hidden again before its first step, it is still owed its start when it comes back.
+        else if (c.StartPending && !starting.Contains(c)) starting.Add(c);
     }
 
     static readonly HashSet<Component> started = new(ReferenceEqualityComparer.Instance);

@@ -27,6 +27,7 @@ public static class GameEntry
         Content.RegisterAssembly(typeof(GameEntry).Assembly);
         Runtime.Scenes.Source = new XmlSceneSource();
         Engine.Text.Label.SpriteResolver = InlineSprite;
+        Story.Sequencing.SequencingGlue.Install();
     }
 
     /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), the hidden figure.</summary>

@@ -61,6 +61,8 @@ public sealed class Routine : IWait
                 if (!IsRunning) return;
                 if (!more)
                 {
+                    // A routine that hides its own owner as its last act has been stopped, and its stack emptied.
+                    if (!IsRunning) return;
                     stack.Pop();
                     continue;
                 }

@@ -18,11 +18,12 @@ sealed class ContentView : IDisposable
     readonly string root;
     readonly Dictionary<string, HashSet<string>> svgIds = new(StringComparer.Ordinal);
 
-    ContentView(string root, ConfigTables tables, SheetLines lines)
+    ContentView(string root, ConfigTables tables, SheetLines lines, IReadOnlyList<FigmaUnlock> figures)
     {
         this.root = root;
         Tables = tables;
         Lines = lines;
+        Figures = figures;
     }
 
     public ConfigTables Tables { get; }
@@ -31,11 +32,13 @@ sealed class ContentView : IDisposable
 
     public List<StageView> Stages { get; } = new();
 
-    /// <summary>Loads the content of the running game's folder; the tables are read again, so none of the game's state is used.</summary>
-    public static ContentView Load()
+    public IReadOnlyList<FigmaUnlock> Figures { get; }
+
+    /// <summary>Loads the content of the running game's folder; the tables are read again, so the game's loaded tables are neither used nor changed.</summary>
+    public static ContentView Load(IEnumerable<FigmaUnlock> figures)
     {
         Func<string, string?> readSheet = Runtime.Resources.Text;
-        var view = new ContentView(Runtime.Resources.Root, ConfigTables.Build(readSheet), SheetLines.Read(readSheet));
+        var view = new ContentView(Runtime.Resources.Root, ConfigTables.Build(readSheet), SheetLines.Read(readSheet), [.. figures]);
         foreach (var row in view.Tables.Stage.Values) view.Stages.Add(view.LoadStage(row));
         return view;
     }

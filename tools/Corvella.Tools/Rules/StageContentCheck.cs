@@ -6,11 +6,10 @@ namespace Corvella.Tools.Rules;
 /// <summary>The rules that stages, their sheets and their templates keep, run over the running game's content folder.</summary>
 public static class StageContentCheck
 {
-    public static List<ContentException> Run()
+    /// <summary>Every fault; <paramref name="figures"/> are the collection's figures, which name the stages that hide them.</summary>
+    public static List<ContentException> Run(IEnumerable<FigmaUnlock> figures)
     {
-        // The figure list is the game's own; loading fills it.
-        GlobalDB.LoadConstantData();
-        using var v = ContentView.Load();
+        using var v = ContentView.Load(figures);
         var faults = new List<ContentException>();
         faults.AddRange(TotalsRules.Check(v));
         faults.AddRange(ChapterRules.Check(v));

@@ -23,7 +23,7 @@ static class TotalsRules
             if (s.Key != $"s{index}")
                 yield return v.StageFault(s, $"stage '{s.Key}' stands where s{index} should; stages are s1, s2 ... without gaps");
             foreach (var fault in Endings(v, s)) yield return fault;
-            var hidesFigure = GlobalDB.FigmaCost.Values.Any(f => f is { Kind: "var" } && f.Key == s.Key);
+            var hidesFigure = v.Figures.Any(f => f is { Kind: "var" } && f.Key == s.Key);
             var want = hidesFigure ? HiddenType.Figma : HiddenType.Piece;
             if (s.Row.hiddentype != want)
                 yield return v.StageFault(s, hidesFigure

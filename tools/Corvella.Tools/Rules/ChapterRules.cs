@@ -22,7 +22,8 @@ static class ChapterRules
             if (index == 1 && chapter.req != 0)
                 yield return v.ChapterFault(chapter.id, $"the first chapter needs {chapter.req} pieces; it needs none");
             else if (index > 1 && chapter.req >= available)
-                yield return v.ChapterFault(chapter.id, $"chapter '{chapter.id}' needs {chapter.req} pieces, but the chapters before it give only {available}; it must open before everything is found");
+                yield return v.ChapterFault(chapter.id, $"chapter '{chapter.id}' needs {chapter.req} pieces, but the chapters " +
+                    $"before it give only {available}; it must open before everything is found");
             foreach (var stage in chapter.senarios)
             {
                 if (!listedIn.TryAdd(stage, chapter.id))

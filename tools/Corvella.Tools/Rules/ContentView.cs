@@ -70,7 +70,8 @@ sealed class ContentView : IDisposable
         if (!svgIds.TryGetValue(file, out var ids))
         {
             ids = System.IO.File.Exists(file)
-                ? XDocument.Load(file).Descendants().Select(e => (string?)e.Attribute("id")).OfType<string>().ToHashSet(StringComparer.Ordinal)
+                ? XDocument.Load(file).Descendants().Select(e => (string?)e.Attribute("id")).OfType<string>()
+                    .ToHashSet(StringComparer.Ordinal)
                 : [];
             svgIds[file] = ids;
         }

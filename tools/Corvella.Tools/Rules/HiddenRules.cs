@@ -18,7 +18,8 @@ static class HiddenRules
                 yield return v.WidgetFault(row.id, $"hotspot '{row.id}' is a second one marked '{WidgetBehavior.HiddenMark}'; a stage hides one thing");
         }
         if (marked == 0)
-            yield return v.StageFault(s, $"stage '{s.Key}' has no hotspot marked '{WidgetBehavior.HiddenMark}', so its hidden thing cannot be found");
+            yield return v.StageFault(s,
+                $"stage '{s.Key}' has no hotspot marked '{WidgetBehavior.HiddenMark}', so its hidden thing cannot be found");
         if (string.IsNullOrWhiteSpace(s.Row.hiddenhint))
             yield return v.StageFault(s, $"stage '{s.Key}' has no hint for its hidden thing");
     }

@@ -8,6 +8,8 @@ static class PageRules
 {
     public const int MinPages = 3;
 
+    const string Bubbles = MangaSceneController.DialogRootName;
+
     public static IEnumerable<ContentException> Check(ContentView v, StageView s)
     {
         if (s.Root == null) yield break;
@@ -34,8 +36,8 @@ static class PageRules
                 yield return v.DialogFault(row.id, $"bubble line '{row.id}' is on page '{row.page}', which the template lacks");
             else if (page == last)
                 yield return v.DialogFault(row.id, $"bubble line '{row.id}' is on the last page, {last.Name}, whose bubbles never play");
-            else if (page.Find($"{MangaSceneController.DialogRootName}/{row.dialog}") == null)
-                yield return v.DialogFault(row.id, $"bubble line '{row.id}' names bubble '{row.dialog}', which {page.Name}'s {MangaSceneController.DialogRootName} lacks");
+            else if (page.Find($"{Bubbles}/{row.dialog}") == null)
+                yield return v.DialogFault(row.id, $"bubble line '{row.id}' names bubble '{row.dialog}', which {page.Name}'s {Bubbles} lacks");
         }
     }
 }

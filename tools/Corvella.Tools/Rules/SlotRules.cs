@@ -32,8 +32,8 @@ static class SlotRules
         foreach (var ending in endings.Where(e => !slots.Any(slot => slot.EndingInfo.GetValueOrDefault(e)?.Inv.Count > 0)))
             yield return v.EndingFault(ending, $"ending '{ending}' has no recipe in any slot, so it cannot be found");
 
-        var slotRoot = s.LastPage?.Find(MangaSceneController.SlotRootName);
-        if (s.Root == null || s.LastPage == null) yield break;
+        if (s.LastPage == null) yield break;
+        var slotRoot = s.LastPage.Find(MangaSceneController.SlotRootName);
         foreach (var slot in slots.Where(slot => slotRoot?.Find(slot.ID) == null))
             yield return v.SlotFault(slot, null, $"slot '{slot.ID}' has no object in the last page's {MangaSceneController.SlotRootName}");
     }

@@ -3,6 +3,7 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game;
 using Corvella.Game.Data;
+using Corvella.Tools.Rules;
 
 namespace Corvella.Tools;
 
@@ -16,6 +17,7 @@ static class CheckCommand
         var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
             .Concat(TimelineFaults())
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
+            .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "check: ok" : $"check: {faults.Count} fault(s)");

@@ -17,6 +17,7 @@ static class CheckCommand
         var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
             .Concat(TimelineFaults())
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
+            .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

@@ -24,11 +24,12 @@ sealed class StageFixture : IDisposable
     /// <summary>
     /// Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.
     /// Unless <paramref name="modeNoticeSeen"/> is false, the standard-mode notice counts as shown already.
+    /// A given <paramref name="dataFolder"/> is kept after the game, for another to start on.
     /// </summary>
-    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true)
+    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true, string? dataFolder = null)
     {
         overlay = new ContentOverlay(Files(hidden));
-        Host = Game.Boot(contentRoot: overlay.Root);
+        Host = Game.Boot(contentRoot: overlay.Root, dataFolder: dataFolder);
         Host.FailOnError = true;
         Host.ReachTitle();
         if (modeNoticeSeen) GlobalData.Instance!.StoryVars[MangaSceneController.MasterModeGuideVar] = 1;

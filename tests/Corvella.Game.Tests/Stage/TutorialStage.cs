@@ -16,7 +16,9 @@ namespace Corvella.Game.Tests.Stage;
 /// </summary>
 sealed class TutorialStage : IDisposable
 {
-    public readonly StageFixture Stage = new("s1");
+    public readonly StageFixture Stage;
+
+    public TutorialStage(StageFixture? stage = null) => Stage = stage ?? new("s1");
 
     public HeadlessHost Host => Stage.Host;
 

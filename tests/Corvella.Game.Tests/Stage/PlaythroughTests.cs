@@ -135,5 +135,13 @@ public class PlaythroughTests
         var record = t.Stage.Record.StageDataDic["s2"];
         Assert.True(record.Clear && record.HiddenGot);
         Assert.All(record.Achievement.Values, Assert.True);
+
+        // The log tells each step, so that a run in a window can be checked by it.
+        var log = t.Host.LogLines;
+        Assert.Equal(["Judge: s2_ending2", "Judge: short of stamina", "Judge: s2_ending3", "Judge: s2_ending1"],
+            log.SkipWhile(l => l != "Stage: s2").Where(l => l.StartsWith("Judge: ", StringComparison.Ordinal)));
+        Assert.Contains("Slot: s2_slot2 took s2_inv_小猫", log);
+        Assert.Contains(log, l => l.StartsWith("Fusion: s2_slot2 s2_ending1 ", StringComparison.Ordinal));
+        Assert.Equal(6, log.Count(l => l == "Hotspot: s2_w_花盆"));
     }
 }

@@ -1,7 +1,9 @@
 using Corvella.Engine;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform.Headless;
+using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
+using Corvella.Engine.Text;
 using Corvella.Game.Stage;
 
 namespace Corvella.Game.Tests.Stage;
@@ -43,15 +45,41 @@ sealed class PlaythroughPlayer(TutorialStage play)
         }
     }
 
-    /// <summary>Taps a hotspot on its page; when it gives an item, closes the dialog that shows it.</summary>
+    /// <summary>
+    /// Taps a hotspot on its page; when it gives an item, closes the dialog that shows it, then taps on to read
+    /// what is seen and heard.
+    /// </summary>
     public void Search(int page, string hotspot)
     {
         TurnTo(page);
-        Host.Click(C.widgets[hotspot].Node);
+        var node = C.widgets[hotspot].Node;
+        Host.Click(node);
         Host.RunFor(0.3);
-        if (C.InvGetDialogBh!.Node.ActiveSelf) play.CloseItemDialog();
+        if (C.InvGetDialogBh!.Node.ActiveSelf)
+        {
+            Until(() => !C.InvGetDialogBh.isTransitioning);
+            TextsFit("the item found at " + hotspot);
+            play.CloseItemDialog();
+        }
         Until(() => C.StageCg.Interactable);
-        Host.RunFor(0.4);
+        for (var i = 0; i < 2; i++)
+        {
+            Host.Click(node);
+            play.Stage.Narration();
+            TextsFit("what " + hotspot + " says");
+        }
+    }
+
+    /// <summary>Every label on screen holds its whole text, except those that scroll.</summary>
+    public static void TextsFit(string where)
+    {
+        var scrolled = Runtime.SceneGraph.Roots.SelectMany(r => r.GetComponentsInChildren<ScrollRect>())
+            .Select(s => s.Content).OfType<Node>().ToList();
+        var over = Runtime.SceneGraph.Roots.SelectMany(r => r.GetComponentsInChildren<Label>())
+            .Where(l => l.Enabled && l.Node.ActiveInHierarchy && l.Text.Length > 0 && !l.Fits)
+            .Where(l => !scrolled.Any(content => Within(l.Node, content)))
+            .Select(l => $"{l.Node.Path}: \"{l.Text}\"").ToList();
+        Assert.True(over.Count == 0, $"on {where}, texts overflow their boxes:\n" + string.Join("\n", over));
     }
 
     /// <summary>Six taps, each well within the three seconds, then waits out the celebration.</summary>
@@ -66,6 +94,13 @@ sealed class PlaythroughPlayer(TutorialStage play)
         }
         Until(() => C.puzzleDialogBh!.Node.ActiveSelf, 4);
         Until(() => !C.puzzleDialogBh!.Node.ActiveSelf && C.StageCg.Interactable, 8);
+    }
+
+    static bool Within(Node n, Node ancestor)
+    {
+        for (Node? at = n; at != null; at = at.Parent)
+            if (at == ancestor) return true;
+        return false;
     }
 
     /// <summary>Pages the item bar with its arrows until the item lies inside its window.</summary>
@@ -147,6 +182,7 @@ sealed class PlaythroughPlayer(TutorialStage play)
             if (!truth.Node.ActiveSelf) Assert.True(play.Stage.Record.Sta.GetValue() > stamina, "a judge press that does not judge gives no stamina");
         }
         Until(() => truth.endSignal && truth.retryBtn!.Node.ActiveInHierarchy && truth.retryBtn.IsInteractable(), 15);
+        TextsFit("the result");
     }
 
     /// <summary>Opens the hint dialog from the top bar and hands it over open.</summary>
@@ -157,6 +193,7 @@ sealed class PlaythroughPlayer(TutorialStage play)
         HintDialogBehavior? dialog = null;
         Until(() => (dialog = Game.Global.UIRoot!.GetComponentsInChildren<HintDialogBehavior>().FirstOrDefault()) is { CG.Interactable: true }, 3);
         Host.RunFor(0.6);
+        TextsFit("the hint dialog");
         return dialog!;
     }
 

@@ -1,4 +1,5 @@
 using Corvella.Engine;
+using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Stage;
 using static Corvella.Game.Stage.MangaSceneController;
@@ -8,14 +9,18 @@ namespace Corvella.Game.Tests.Stage;
 /// <summary>A new player plays the first chapter through by taps, drags and keys, and a restarted game remembers it.</summary>
 public class PlaythroughTests
 {
-    [Fact]
-    public void A_new_player_reaches_every_ending_and_hidden_thing_of_both_stages_and_a_restart_keeps_them()
+    [Theory]
+    [InlineData("zh-CN")]
+    [InlineData("zh-TW")]
+    [InlineData("en-GB")]
+    [InlineData("ja-JP")]
+    public void A_new_player_reaches_every_ending_and_hidden_thing_of_both_stages_and_a_restart_keeps_them(string language)
     {
         var folder = Path.Combine(Path.GetTempPath(), "corvella-playthrough-" + Guid.NewGuid().ToString("N"));
         try
         {
             int piecesAtStart;
-            using (var t = new TutorialStage(new StageFixture("s1", modeNoticeSeen: false, dataFolder: folder)))
+            using (var t = new TutorialStage(new StageFixture("s1", modeNoticeSeen: false, dataFolder: folder, languageTag: language)))
             {
                 piecesAtStart = t.Stage.Record.Piece.GetValue();
                 var p = new PlaythroughPlayer(t);
@@ -25,7 +30,7 @@ public class PlaythroughTests
                 PlaySecondStage(t, p);
             }
 
-            using var again = Game.Boot(dataFolder: folder);
+            using var again = Game.Boot(language, dataFolder: folder);
             again.ReachTitle();
             var record = GlobalData.Instance!;
             foreach (var stage in new[] { "s1", "s2" })
@@ -84,7 +89,7 @@ public class PlaythroughTests
 
         // The first stage's hints are all open; the answer is marked solved now that truth and figure are found.
         var hints = p.OpenHints();
-        Assert.Equal(HintDialogBehavior.Solved, hints.descText!.Text);
+        Assert.Equal(HintDialogBehavior.Solved.Translate(), hints.descText!.Text);
         p.Back(hints);
 
         // The scarecrow's bath salts, with the tank left empty.

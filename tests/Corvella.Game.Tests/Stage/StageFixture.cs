@@ -26,10 +26,10 @@ sealed class StageFixture : IDisposable
     /// Unless <paramref name="modeNoticeSeen"/> is false, the standard-mode notice counts as shown already.
     /// A given <paramref name="dataFolder"/> is kept after the game, for another to start on.
     /// </summary>
-    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true, string? dataFolder = null)
+    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true, string? dataFolder = null, string languageTag = "zh-CN")
     {
         overlay = new ContentOverlay(Files(hidden));
-        Host = Game.Boot(contentRoot: overlay.Root, dataFolder: dataFolder);
+        Host = Game.Boot(languageTag, overlay.Root, dataFolder);
         Host.FailOnError = true;
         Host.ReachTitle();
         if (modeNoticeSeen) GlobalData.Instance!.StoryVars[MangaSceneController.MasterModeGuideVar] = 1;

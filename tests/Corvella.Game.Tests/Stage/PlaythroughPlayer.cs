@@ -1,7 +1,7 @@
 using Corvella.Engine;
+using Corvella.Engine.Controls;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform.Headless;
-using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Text;
 using Corvella.Game.Stage;

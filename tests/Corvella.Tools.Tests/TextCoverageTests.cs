@@ -22,6 +22,7 @@ public sealed class TextCoverageTests : IDisposable
         {
             public static string Greeting => "欢迎{0}光临".Translate();
             public static string Id => "s1_inv_稻草人";
+            public static string Notice => "很长的说明".Translate("901");
         }
         """;
 
@@ -62,6 +63,10 @@ public sealed class TextCoverageTests : IDisposable
         var faults = Faults("你好,你好,Hello,こんにちは\n" + rows);
         Assert.Contains(faults, f => f.StartsWith(expected, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_text_translated_by_a_short_id_is_left_to_the_ids_row() =>
+        Assert.DoesNotContain(Faults("你好,你好,Hello,こんにちは\n"), f => f.Contains("很长的说明", StringComparison.Ordinal));
 
     [Fact]
     public void A_duplicate_key_in_the_sheet_is_reported()

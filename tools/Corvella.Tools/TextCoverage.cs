@@ -64,6 +64,8 @@ public static partial class TextCoverage
                 foreach (Match m in StringLiteral().Matches(lines[i]))
                 {
                     var text = DecodeLiteral(m.Groups[1].Value);
+                    // A text translated by a short id is checked through the id's row.
+                    if (TranslatedById(lines[i], m.Index + m.Length)) continue;
                     if (NeedsTranslation(text) && !text.Contains('_')) yield return new(text, relative, i + 1);
                 }
             }
@@ -98,6 +100,9 @@ public static partial class TextCoverage
 
     const string ModeNotice = "<line-height=120%><align=left><gradient=紫>标准模式</gradient>：<gradient=紫>标准</gradient><gradient=紫>特别成就徽章</gradient><gradient=蓝>轻松模式</gradient></align>";
     const string StatisticsFormat = "{0}{1}{2}{3}{4}{5}";
+
+    static bool TranslatedById(string line, int after) =>
+        line.AsSpan(after).StartsWith(".Translate(", StringComparison.Ordinal) && !line.AsSpan(after).StartsWith(".Translate()", StringComparison.Ordinal);
 
     /// <summary>Only texts with Chinese in them are written to be translated; ids carry an underscore.</summary>
     static bool NeedsTranslation(string text) => text.Any(c => c is >= '\u4e00' and <= '\u9fff' or >= '\u3040' and <= '\u30ff');

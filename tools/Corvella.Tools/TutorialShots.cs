@@ -157,7 +157,7 @@ static class TutorialShots
     {
         foreach (var d in Open()) Node.Destroy(d.Node);
         h.Step();
-        Utils.ShowOKDialog(MasterModeNotice.Translate(MasterModeNoticeId), MasterModeTitle.Translate(), MasterModeOk.Translate());
+        Utils.ShowOKDialog(MasterModeNotice(), MasterModeTitle.Translate(), MasterModeOk.Translate());
         h.RunFor(0.5);
     }
 }

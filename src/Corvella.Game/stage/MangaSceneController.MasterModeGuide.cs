@@ -12,7 +12,8 @@ public sealed partial class MangaSceneController
     /// <summary>The sheet's short id for the notice, which other languages are translated by.</summary>
     public const string MasterModeNoticeId = "511";
 
-    public const string MasterModeNotice = "<line-height=120%><align=left><gradient=紫>标准模式</gradient>：本章开始游戏难度将改为<gradient=紫>标准</gradient>（默认难度），允许自由放置，依然有插槽高亮提示，但需要根据关卡内的线索自行推理故事碎片的组合。通关后在收藏页会显示<gradient=紫>特别成就徽章</gradient>。如果觉得很难，可以随时找阿羽互动改为<gradient=蓝>轻松模式</gradient>。</align>";
+    /// <summary>The notice in the player's language; other languages take the translation of its short id.</summary>
+    public static string MasterModeNotice() => "<line-height=120%><align=left><gradient=紫>标准模式</gradient>：本章开始游戏难度将改为<gradient=紫>标准</gradient>（默认难度），允许自由放置，依然有插槽高亮提示，但需要根据关卡内的线索自行推理故事碎片的组合。通关后在收藏页会显示<gradient=紫>特别成就徽章</gradient>。如果觉得很难，可以随时找阿羽互动改为<gradient=蓝>轻松模式</gradient>。</align>".Translate(MasterModeNoticeId);
 
     partial void showMasterModeGuide(ref IEnumerator? guide) => guide = MasterModeNoticeCor();
 
@@ -20,7 +21,7 @@ public sealed partial class MangaSceneController
     IEnumerator MasterModeNoticeCor()
     {
         TopCg.Interactable = false;
-        var box = Utils.ShowOKDialog(MasterModeNotice.Translate(MasterModeNoticeId), MasterModeTitle.Translate(), MasterModeOk.Translate());
+        var box = Utils.ShowOKDialog(MasterModeNotice(), MasterModeTitle.Translate(), MasterModeOk.Translate());
         if (box != null) yield return box.WaitForInteract();
         TopCg.Interactable = true;
     }

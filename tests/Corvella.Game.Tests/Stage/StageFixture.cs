@@ -26,7 +26,8 @@ sealed class StageFixture : IDisposable
     /// Unless <paramref name="modeNoticeSeen"/> is false, the standard-mode notice counts as shown already.
     /// A given <paramref name="dataFolder"/> is kept after the game, for another to start on.
     /// </summary>
-    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true, string? dataFolder = null, string languageTag = "zh-CN")
+    public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true,
+        string languageTag = "zh-CN", string? dataFolder = null)
     {
         overlay = new ContentOverlay(Files(hidden));
         Host = Game.Boot(languageTag, overlay.Root, dataFolder);

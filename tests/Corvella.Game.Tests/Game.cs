@@ -10,8 +10,8 @@ namespace Corvella.Game.Tests;
 static class Game
 {
     /// <summary>The real game on a machine set to simplified Chinese, the game's source language.</summary>
-    public static HeadlessHost Boot(string languageTag = "zh-CN", string? contentRoot = null) =>
-        HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = languageTag, ContentRoot = contentRoot });
+    public static HeadlessHost Boot(string languageTag = "zh-CN", string? contentRoot = null, string? dataFolder = null) =>
+        HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = languageTag, ContentRoot = contentRoot, DataFolder = dataFolder });
 
     /// <summary>A game whose first scene is built by <paramref name="makeScene"/> instead of being loaded.</summary>
     public static HeadlessHost BootInto(Action makeScene) => HeadlessHost.Start(() =>

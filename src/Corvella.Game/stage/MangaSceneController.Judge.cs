@@ -1,4 +1,5 @@
 using System.Collections;
+using Corvella.Engine;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
@@ -19,10 +20,12 @@ public sealed partial class MangaSceneController
         if (record == null || mangaTruthDialog == null) return;
         if (record.Sta < GlobalDB.StaRequire)
         {
+            Log.Info("Judge: short of stamina");
             GlobalBehavior.Instance?.StartSceneRoutine(Utils.ShowResAddAdDialog(ResTokenType.Sta, Utils.StandardBonus, null, true));
             return;
         }
         var verdict = JudgeRules.Verdict(SlotStates.Select(s => (s.Key, s.Value.ending)), GlobalDB.SlotData);
+        Log.Info("Judge: " + (verdict ?? "no ending"));
         AudioManager.Instance?.PlaySE("appear3", AudioManager.SE_CHANNEL_DIALOGUE, pitch: 1, volume: 0.3f);
         StartRoutine(mangaTruthDialog.TruthCor(verdict));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvella.Engine;
 using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
 using Corvella.Game.Story;
@@ -54,6 +55,7 @@ public sealed partial class MangaSceneController
     void OnPageCentered(int centred, int previous)
     {
         pageChangedEndFlag = true;
+        Log.Info($"Page: {centred + 1}");
         if (FirstGuideOn) return;
         if (isFreeMode)
         {

@@ -44,6 +44,7 @@ public sealed partial class MangaSceneController
         EnableFreeScroll(true);
         EnableInvestigate(true);
         StageRecord.DialogViewd = true;
+        Log.Info("Story: read");
 
         var record = GlobalData.Instance!;
         if (skey == FirstGuideStage && record.StoryVars.GetValueOrDefault(FirstGuideVar) == 0)
@@ -70,6 +71,7 @@ public sealed partial class MangaSceneController
         record.Save();
         MiddleDummyCg.Interactable = true;
         IsPlayingStory = false;
+        Log.Info("Story: over");
     }
 
     /// <summary>Plays one page's bubbles; the page's hotspots wait until it has spoken.</summary>

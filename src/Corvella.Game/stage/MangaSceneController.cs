@@ -117,6 +117,7 @@ public sealed partial class MangaSceneController : Component, ISceneController
         ForceEasyMode = IsFirstChapterStage(skey);
         loadArgs = string.IsNullOrEmpty(tmp.CurrentLoadArg) ? [] : tmp.CurrentLoadArg.Split('|');
         skeyForSearch = skey + "_";
+        Log.Info("Stage: " + skey);
 
         BuildStage();
         FindInterface();

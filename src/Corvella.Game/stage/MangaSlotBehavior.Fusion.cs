@@ -52,6 +52,7 @@ public sealed partial class MangaSlotBehavior
         if (outcome.Ending is { } ending) Fused(c, record, ending, known);
         else
         {
+            Log.Info($"Fusion: {slotKey} failed");
             State.ending = null;
             AudioManager.Instance?.PlaySE("fusionfail", AudioManager.SE_CHANNEL_UI);
             yield return ResumeShowBubblesCor(true);
@@ -72,7 +73,7 @@ public sealed partial class MangaSlotBehavior
             foundEnding.Add(ending);
             record.FusionSuccessCount++;
         }
-        Log.Info($"Total:{record.FusionCount},Success:{record.FusionSuccessCount}");
+        Log.Info($"Fusion: {slotKey} {ending} (total {record.FusionCount}, success {record.FusionSuccessCount})");
         AudioManager.Instance?.PlaySE("fusionsuccess", AudioManager.SE_CHANNEL_UI);
         if (c.EndingWidgets.TryGetValue(MangaSlotRules.BadgeName(slotKey, ending), out var badge))
         {

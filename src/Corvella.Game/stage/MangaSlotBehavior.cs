@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvella.Engine;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Input;
 using Corvella.Engine.Scene;
@@ -97,10 +98,12 @@ public sealed partial class MangaSlotBehavior : Component, IDropHandler
         {
             Node.Destroy(bubble.Node);
             c.TmpDragItem = null;
+            Log.Info($"Slot: {slotKey} refused {item}");
             return;
         }
         c.TmpDragItem = null;
         state.bubbles.Add(item);
+        Log.Info($"Slot: {slotKey} took {item}");
         fusionBtn?.Node.SetActive(true);
         Bubbles.Add(bubble);
         tagRect?.SetActive(false);

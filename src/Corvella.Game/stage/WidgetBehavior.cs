@@ -85,6 +85,7 @@ public sealed partial class WidgetBehavior : Component
 
     public void OnClicked()
     {
+        Log.Info("Hotspot: " + Key);
         Glow();
         if (isHidden)
         {

@@ -167,6 +167,25 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void A_given_data_folder_outlives_its_host_and_a_second_host_reads_it()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "corvella-given-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = HeadlessHost.Start(() => { }, new HeadlessOptions { DataFolder = folder }))
+                first.Storage.Write("Saves/global.sav", "{\"a\":1}"u8);
+            Assert.True(File.Exists(Path.Combine(folder, "Saves", "global.sav")));
+
+            using var second = HeadlessHost.Start(() => { }, new HeadlessOptions { DataFolder = folder });
+            Assert.Equal("{\"a\":1}", System.Text.Encoding.UTF8.GetString(second.Storage.Read("Saves/global.sav")!));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Starting_again_begins_from_an_empty_game()
     {
         using (HeadlessHost.Start(() => HeadlessFixture.Boot())) { }

@@ -24,12 +24,13 @@ sealed class StageFixture : IDisposable
     /// <summary>
     /// Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.
     /// Unless <paramref name="modeNoticeSeen"/> is false, the standard-mode notice counts as shown already.
+    /// A given <paramref name="dataFolder"/> is kept after the game, for another to start on.
     /// </summary>
     public StageFixture(string stage = Stage, Action<GlobalData>? prepare = null, string hidden = "Piece", string? loadArg = null, bool modeNoticeSeen = true,
-        string languageTag = "zh-CN")
+        string languageTag = "zh-CN", string? dataFolder = null)
     {
         overlay = new ContentOverlay(Files(hidden));
-        Host = Game.Boot(languageTag, overlay.Root);
+        Host = Game.Boot(languageTag, overlay.Root, dataFolder);
         Host.FailOnError = true;
         Host.ReachTitle();
         if (modeNoticeSeen) GlobalData.Instance!.StoryVars[MangaSceneController.MasterModeGuideVar] = 1;

@@ -3,6 +3,7 @@ using Corvella.Engine;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
+using Corvella.Game.Core;
 using Corvella.Game.Stage;
 using Corvella.Game.Story.Sequencing;
 using Corvella.Game.Ui.Panels;
@@ -16,7 +17,9 @@ namespace Corvella.Game.Tests.Stage;
 /// </summary>
 sealed class TutorialStage : IDisposable
 {
-    public readonly StageFixture Stage = new("s1");
+    public readonly StageFixture Stage;
+
+    public TutorialStage(StageFixture? stage = null) => Stage = stage ?? new("s1");
 
     public HeadlessHost Host => Stage.Host;
 
@@ -67,7 +70,7 @@ sealed class TutorialStage : IDisposable
             var say = C.activeSay;
             if (say != null && !say.isClicked && say.clickArea!.Node.ActiveInHierarchy && !say.GetWritter().Player.IsShowingText)
                 Host.Click(StageFixture.PageSpot);
-            return StageFixture.OpenPopup() is { desc.Text: FirstGuideQuestion };
+            return StageFixture.OpenPopup()?.desc?.Text == FirstGuideQuestion.Translate();
         }, 90);
         Said.Clear();
     }

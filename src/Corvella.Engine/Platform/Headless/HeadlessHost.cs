@@ -11,6 +11,7 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
     public const double DefaultStep = 1 / 60.0;
 
     readonly string dataFolder;
+    readonly bool ownsDataFolder;
     readonly List<string> logLines = new();
     readonly Log.Sink sink;
     static HeadlessHost? current;
@@ -19,7 +20,8 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
 
     HeadlessHost(HeadlessOptions options)
     {
-        dataFolder = Path.Combine(Path.GetTempPath(), "corvella-headless-" + Guid.NewGuid().ToString("N"));
+        ownsDataFolder = options.DataFolder == null;
+        dataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "corvella-headless-" + Guid.NewGuid().ToString("N"));
         ManualClock = new ManualClock(options.StartTimeUtc);
         Storage = new FolderStorage(dataFolder);
         Http = new HttpClient(options.HttpHandler ?? new RefusingHttpHandler()) { Timeout = TimeSpan.FromSeconds(10) };
@@ -170,6 +172,7 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
         disposed = true;
         Detach();
         Http.Dispose();
+        if (!ownsDataFolder) return;
         try { Directory.Delete(dataFolder, recursive: true); }
         catch (DirectoryNotFoundException) { }
     }

@@ -8,6 +8,12 @@ public sealed class HeadlessOptions
     /// <summary>The content folder; by default the repository's, else the one copied next to the program.</summary>
     public string? ContentRoot { get; init; }
 
+    /// <summary>
+    /// The folder the game saves into, kept when the host is disposed so that a second game can start on it;
+    /// by default a temporary folder of the host's own, deleted with it.
+    /// </summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Answers the game's web requests; by default every request is refused.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 

@@ -4,6 +4,8 @@ using Corvella.Engine.Input;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Text;
+using Corvella.Game.Core;
+using Corvella.Game.Data;
 using Corvella.Game.Stage;
 
 namespace Corvella.Game.Tests.Stage;
@@ -62,10 +64,11 @@ sealed class PlaythroughPlayer(TutorialStage play)
             play.CloseItemDialog();
         }
         Until(() => C.StageCg.Interactable);
-        for (var i = 0; i < 2; i++)
+        var row = GlobalDB.WidgetData[hotspot];
+        foreach (var line in new[] { row.see, row.hear })
         {
             Host.Click(node);
-            play.Stage.Narration();
+            Assert.Equal(line.Translate(), play.Stage.Narration());
             TextsFit("what " + hotspot + " says");
         }
     }

@@ -44,6 +44,18 @@ public class PlaythroughTests
             Assert.Equal(1, record.StoryVars.GetValueOrDefault(FirstGuideVar));
             // One piece for each new ending; the hidden things of these stages are figures, which give none.
             Assert.Equal(piecesAtStart + 6, record.Piece.GetValue());
+
+            // Back in the first stage, the story may be skipped and the tutorial does not come again.
+            Game.Global.LoadSceneAndRunSenario("MangaStage", "s1", null);
+            again.RunUntil(() => Runtime.Scenes.Current == "MangaStage" && !Game.Global.IsSwitching, 15);
+            again.RunUntil(() => StageFixture.OpenPopup() != null, 8);
+            Assert.Equal(SkipStoryQuestion.Translate(), StageFixture.OpenPopup()!.desc!.Text);
+            again.Click(StageFixture.OpenPopup()!.yesButton!.Node);
+            again.RunUntil(() => Current!.isFreeMode, 3);
+            again.RunFor(1);
+            Assert.Null(StageFixture.OpenPopup());
+            Assert.False(Current!.FirstGuideOn);
+            Assert.False(Current.widgets["s1_w_抱枕"].isHidden);
         }
         finally
         {

@@ -14,7 +14,14 @@ public static class SequencingGlue
     {
         TimelineHooks.PlaySound = PlaySound;
         // The clip types live as long as the runtime; a second start of the game in the same runtime finds them.
-        try { Timeline.RegisterClipType(PoseClip.Element, d => new PoseClip(d)); }
+        Register(PoseClip.Element, d => new PoseClip(d));
+        Register(EventPlayableBehaviour.Element, EventPlayableBehaviour.Read);
+        Register(EventPlayableBehaviour.ExtraElement, EventPlayableBehaviour.ReadExtra);
+    }
+
+    static void Register(string element, Func<TimelineClipData, TimelineClipBehaviour> factory)
+    {
+        try { Timeline.RegisterClipType(element, factory); }
         catch (InvalidOperationException) { }
     }
 

@@ -4,7 +4,7 @@ namespace Corvella.Engine.Platform.Headless;
 
 /// <summary>
 /// Runs the game without a window, for tests and tools: time moves only when stepped, input is injected,
-/// the data folder is temporary, and an error anywhere fails the next step.
+/// the data folder is temporary unless one is given, and an error anywhere fails the next step.
 /// </summary>
 public sealed partial class HeadlessHost : IPlatform, IDisposable
 {

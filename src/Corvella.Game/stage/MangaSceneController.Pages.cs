@@ -80,7 +80,7 @@ public sealed partial class MangaSceneController
     {
         BottomCg.Interactable = !locked;
         StageCg.Interactable = !locked;
-        MiddleDummyCg.Interactable = !locked;
+        MiddleDummyCg.Interactable = !locked && !JudgeHeldByStory;
     }
 
     public void EnableFreeScroll(bool enable)

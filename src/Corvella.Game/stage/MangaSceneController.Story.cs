@@ -23,6 +23,12 @@ public sealed partial class MangaSceneController
     /// <summary>Set while the story or a replay plays.</summary>
     public bool IsPlayingStory { get; private set; }
 
+    /// <summary>
+    /// From the story's start to the end of its closing prompts the judge stays locked, whatever page moves or finds
+    /// unlock around it.
+    /// </summary>
+    public bool JudgeHeldByStory { get; private set; }
+
     public IEnumerator processDialog()
     {
         IsPlayingStory = true;
@@ -34,6 +40,7 @@ public sealed partial class MangaSceneController
         // The judge button appears on the last page; it stays locked until the closing prompts are over, since a
         // judgement's scene switch would take them away half answered.
         MiddleDummyCg.Interactable = false;
+        JudgeHeldByStory = true;
 
         for (var page = 1; page < totalPages; page++)
         {
@@ -69,6 +76,7 @@ public sealed partial class MangaSceneController
             record.StoryVars[MasterModeGuideVar] = 1;
         }
         record.Save();
+        JudgeHeldByStory = false;
         MiddleDummyCg.Interactable = true;
         IsPlayingStory = false;
         Log.Info("Story: over");

@@ -69,7 +69,7 @@ public sealed partial class WidgetBehavior
         if (top) c.TopCg.Interactable = !locked;
         c.StageCg.Interactable = !locked;
         c.BottomCg.Interactable = !locked;
-        c.MiddleDummyCg.Interactable = !locked;
+        c.MiddleDummyCg.Interactable = !locked && !c.JudgeHeldByStory;
     }
 
     /// <summary>A soft ring flashes over the hotspot at each tap.</summary>

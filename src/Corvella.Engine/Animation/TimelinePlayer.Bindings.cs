@@ -73,20 +73,6 @@ public sealed partial class TimelinePlayer
         return node;
     }
 
-    /// <summary>Follows a path of names, "." and ".."; a leading "/" starts at the root of the player's tree.</summary>
-    static Node? Walk(Node from, string path)
-    {
-        Node? node = path.StartsWith('/') ? from.Root : from;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            node = part switch
-            {
-                "." => node,
-                ".." => node.Parent,
-                _ => node.Children.FirstOrDefault(c => c.Name == part),
-            };
-            if (node == null) return null;
-        }
-        return node;
-    }
+    /// <summary>A path from the player's node; a leading "/" starts at the root of the player's tree.</summary>
+    static Node? Walk(Node from, string path) => (path.StartsWith('/') ? from.Root : from).FollowPath(path);
 }

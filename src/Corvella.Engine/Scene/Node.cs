@@ -140,6 +140,23 @@ public sealed partial class Node
         return node;
     }
 
+    /// <summary>Follows a relative path of names, "." and ".." (as data refers to nodes); none when a step is missing.</summary>
+    public Node? FollowPath(string path)
+    {
+        Node? node = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            node = part switch
+            {
+                "." => node,
+                ".." => node.Parent,
+                _ => node.children.FirstOrDefault(c => c.name == part),
+            };
+            if (node == null) return null;
+        }
+        return node;
+    }
+
     /// <summary>The path of names from the root, for messages.</summary>
     public string Path => Parent == null ? name : Parent.Path + "/" + name;
 

@@ -69,24 +69,7 @@ sealed partial class Instantiation : IValueContext
             }
             else start = resolvingIn.Root ?? from.Root;
         }
-        return Walk(start, rest) ?? throw new FormatException($"no node '{path}' from '{from.Name}'");
-    }
-
-    /// <summary>Follows a relative path of names, "." and "..".</summary>
-    static Node? Walk(Node start, string path)
-    {
-        Node? node = start;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            node = part switch
-            {
-                "." => node,
-                ".." => node.Parent,
-                _ => node.Children.FirstOrDefault(c => c.Name == part),
-            };
-            if (node == null) return null;
-        }
-        return node;
+        return start.FollowPath(rest) ?? throw new FormatException($"no node '{path}' from '{from.Name}'");
     }
 
     Sprite IValueContext.Sprite(string path) =>

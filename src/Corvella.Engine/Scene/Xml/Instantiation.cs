@@ -70,7 +70,7 @@ sealed partial class Instantiation
 
     void ApplyPatch(Node copy, PatchDef patch, UseDef use, FileScope scope)
     {
-        var target = Walk(copy, patch.Path);
+        var target = copy.FollowPath(patch.Path);
         if (target == null)
         {
             Fail(scope, patch.Line, $"the copy of '{use.Template}' has no node '{patch.Path}' to patch");

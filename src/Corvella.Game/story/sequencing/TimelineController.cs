@@ -16,7 +16,7 @@ namespace Corvella.Game.Story.Sequencing;
 /// </summary>
 public sealed class TimelineController : Component
 {
-    const string RowTemplate = "Prefabs/Debug/TimelineDebugButton";
+    const string RowTemplate = "Prefabs/Debug/DebugButton";
 
     public TimelinePlayer? playableDirector;
 

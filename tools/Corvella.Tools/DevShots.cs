@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvella.Engine;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Core;
+using Corvella.Game.Ui.Debug;
 using Corvella.Game.Ui.Painter;
 
 namespace Corvella.Tools;
@@ -40,6 +41,15 @@ static class DevShots
             h.Drag(At(60, 560), At(340, 560));
             h.Click(painter.Node.Find("Tools/Eraser1")!);
             h.Drag(At(200, 400), At(200, 500));
+            h.RunFor(0.2);
+        }),
+        ("debug_console", h =>
+        {
+            Open(h, "Title");
+            var console = Utils.LoadPrefabAndGetComp<DebugConsoleBehavior>("Prefabs/Debug/DebugConsole", null)!;
+            console.Submit("help");
+            console.Submit("sta lots");
+            console.Submit("piece 12");
             h.RunFor(0.2);
         }),
     ];

@@ -43,6 +43,15 @@ static class DevShots
             h.Drag(At(200, 400), At(200, 500));
             h.RunFor(0.2);
         }),
+        ("dev_widgets", h =>
+        {
+            Open(h, "Dev/Widgets");
+            var root = Runtime.SceneGraph.Find("UICanvas/UIRoot")!;
+            h.Click(root.Find("Tabs/Tab2")!);
+            h.Click(root.Find("Glow")!);
+            h.Click(root.Find("Pick/Sock")!);
+            h.RunFor(0.3);
+        }),
         ("debug_console", h =>
         {
             Open(h, "Title");

@@ -13,8 +13,8 @@ sealed class BloomPass
     const float Knee = 0.1f;
     static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    readonly ShaderPass bright = new("Shaders/BloomBright");
-    readonly ShaderPass composite = new("Shaders/BloomComposite");
+    readonly ShaderPass bright = new(PassShaders.BloomBright);
+    readonly ShaderPass composite = new(PassShaders.BloomComposite);
     readonly OffscreenSurface small = new();
     readonly OffscreenSurface blurred = new();
     readonly OffscreenSurface result = new();

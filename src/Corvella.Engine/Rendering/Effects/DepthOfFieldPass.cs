@@ -8,7 +8,7 @@ sealed class DepthOfFieldPass
     const int Downsample = 2;
     static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    readonly ShaderPass disc = new("Shaders/DepthOfField");
+    readonly ShaderPass disc = new(PassShaders.DepthOfField);
     readonly OffscreenSurface small = new();
     readonly OffscreenSurface result = new();
 

@@ -40,7 +40,7 @@ public sealed class EffectsVolumeProfileTests : UiTest
         var plain = Pictures.Render();
         camera.AddComponent<Bloom>().Intensity = 0;
         camera.AddComponent<DepthOfField>();
-        camera.AddComponent<ColorAdjustments>();
+        camera.AddComponent<ColorGrading>();
 
         var withProfile = Pictures.Render();
         Assert.Equal(plain.Bytes, withProfile.Bytes);
@@ -101,11 +101,11 @@ public sealed class EffectsVolumeProfileTests : UiTest
     public void Colour_adjustments_change_the_colours_below_the_camera(float exposure, float contrast, float saturation,
         string filter, int r, int g, int b)
     {
-        var adjust = camera.AddComponent<ColorAdjustments>();
-        adjust.PostExposure = exposure;
+        var adjust = camera.AddComponent<ColorGrading>();
+        adjust.Exposure = exposure;
         adjust.Contrast = contrast;
         adjust.Saturation = saturation;
-        adjust.ColorFilter = SKColor.Parse(filter);
+        adjust.Filter = SKColor.Parse(filter);
 
         var c = Pictures.Render().At(350, 350);
         Assert.InRange(c.Red, r - 3, r + 3);
@@ -118,7 +118,7 @@ public sealed class EffectsVolumeProfileTests : UiTest
     public void No_saturation_greys_a_colour_and_keeps_its_brightness()
     {
         var red = Panel(camera, "Red", 500, 300, 100, 100, new SKColor(0xd8, 0x43, 0x4e));
-        camera.AddComponent<ColorAdjustments>().Saturation = -100;
+        camera.AddComponent<ColorGrading>().Saturation = -100;
 
         var c = Pictures.Render().At(550, 350);
         Assert.InRange(c.Red - c.Green, -2, 2);

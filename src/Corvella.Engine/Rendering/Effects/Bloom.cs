@@ -7,7 +7,7 @@ public sealed class Bloom : VolumeOverride
 {
     float intensity = 1;
     float threshold = 0.8f;
-    float scatter = 12;
+    float spread = 12;
     SKColor tint = SKColors.White;
 
     /// <summary>How strongly the glow is added; 0 draws none.</summary>
@@ -17,9 +17,9 @@ public sealed class Bloom : VolumeOverride
     public float Threshold { get => threshold; set => threshold = Changed(Math.Clamp(value, 0, 1)); }
 
     /// <summary>How far the glow spreads (the blur's standard deviation), in canvas units.</summary>
-    public float Scatter { get => scatter; set => scatter = Changed(Math.Max(0, value)); }
+    public float Spread { get => spread; set => spread = Changed(Math.Max(0, value)); }
 
     public SKColor Tint { get => tint; set { tint = value; Runtime.Invalidate(); } }
 
-    protected override bool HasEffect => intensity > 0 && scatter > 0;
+    protected override bool HasEffect => intensity > 0 && spread > 0;
 }

@@ -35,7 +35,7 @@ sealed class BloomPass
             brightTarget.Canvas.DrawRect(0, 0, w, h, paint);
         using var brightImage = brightTarget.Snapshot();
 
-        var sigma = settings.Scatter * pixelScale / Downsample;
+        var sigma = settings.Spread * pixelScale / Downsample;
         var blurTarget = blurred.Begin(like, w, h);
         using (var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Decal))
         using (var paint = new SKPaint { ImageFilter = blur })

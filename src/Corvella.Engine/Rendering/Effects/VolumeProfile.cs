@@ -53,7 +53,7 @@ public sealed class VolumeProfile : Component, IChildrenDrawScope
             if (Shows<DepthOfField>(out var dof) && depthOfField.IsReady) Replace(ref image, depthOfField.Apply(image, target, dof, scale));
             if (Shows<Bloom>(out var glow) && bloom.IsReady) Replace(ref image, bloom.Apply(image, target, glow, scale));
             using var paint = new SKPaint();
-            if (Shows<ColorAdjustments>(out var colour)) paint.ColorFilter = colour.ToFilter();
+            if (Shows<ColorGrading>(out var colour)) paint.ColorFilter = colour.ToFilter();
             target.Save();
             target.ResetMatrix();
             target.DrawImage(image, 0, 0, Nearest, paint);

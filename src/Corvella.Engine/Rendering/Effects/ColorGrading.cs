@@ -3,15 +3,15 @@ using SkiaSharp;
 namespace Corvella.Engine.Rendering.Effects;
 
 /// <summary>Exposure, contrast, saturation and a colour filter over what the camera sees.</summary>
-public sealed class ColorAdjustments : VolumeOverride
+public sealed class ColorGrading : VolumeOverride
 {
-    float postExposure;
+    float exposure;
     float contrast;
     float saturation;
-    SKColor colorFilter = SKColors.White;
+    SKColor filter = SKColors.White;
 
     /// <summary>In stops: +1 doubles every colour.</summary>
-    public float PostExposure { get => postExposure; set => postExposure = Changed(value); }
+    public float Exposure { get => exposure; set => exposure = Changed(value); }
 
     /// <summary>-100 flattens to mid grey, 0 leaves the picture, +100 doubles the spread around mid grey.</summary>
     public float Contrast { get => contrast; set => contrast = Changed(Math.Clamp(value, -100, 100)); }
@@ -20,14 +20,14 @@ public sealed class ColorAdjustments : VolumeOverride
     public float Saturation { get => saturation; set => saturation = Changed(Math.Clamp(value, -100, 100)); }
 
     /// <summary>Multiplies every colour; white leaves the picture.</summary>
-    public SKColor ColorFilter { get => colorFilter; set { colorFilter = value; Runtime.Invalidate(); } }
+    public SKColor Filter { get => filter; set { filter = value; Runtime.Invalidate(); } }
 
-    protected override bool HasEffect => postExposure != 0 || contrast != 0 || saturation != 0 || colorFilter != SKColors.White;
+    protected override bool HasEffect => exposure != 0 || contrast != 0 || saturation != 0 || filter != SKColors.White;
 
     /// <summary>The 4 x 5 colour matrix of these values, for colours with straight (not premultiplied) alpha.</summary>
-    public static float[] Matrix(float postExposure, float contrast, float saturation, SKColor filter)
+    public static float[] Matrix(float exposure, float contrast, float saturation, SKColor filter)
     {
-        var exposure = MathF.Pow(2, postExposure);
+        var gain = MathF.Pow(2, exposure);
         var c = 1 + contrast / 100;
         var s = 1 + saturation / 100;
         // Rec. 709 luma weights, so that greying keeps the perceived brightness.
@@ -36,7 +36,7 @@ public sealed class ColorAdjustments : VolumeOverride
         var m = new float[20];
         for (var row = 0; row < 3; row++)
         {
-            var scale = exposure * c * tint[row];
+            var scale = gain * c * tint[row];
             m[row * 5 + 0] = ((1 - s) * lr + (row == 0 ? s : 0)) * scale;
             m[row * 5 + 1] = ((1 - s) * lg + (row == 1 ? s : 0)) * scale;
             m[row * 5 + 2] = ((1 - s) * lb + (row == 2 ? s : 0)) * scale;
@@ -47,5 +47,5 @@ public sealed class ColorAdjustments : VolumeOverride
         return m;
     }
 
-    internal SKColorFilter ToFilter() => SKColorFilter.CreateColorMatrix(Matrix(postExposure, contrast, saturation, colorFilter));
+    internal SKColorFilter ToFilter() => SKColorFilter.CreateColorMatrix(Matrix(exposure, contrast, saturation, filter));
 }

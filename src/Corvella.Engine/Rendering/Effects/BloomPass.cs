@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Corvella.Engine.Rendering.Effects;
 
 /// <summary>
-/// Bloom in three cheap steps: keep the bright parts at a quarter of the size, blur them there, and add them back
-/// over the full picture.
+/// Bloom in cheap steps: keep the bright parts at a quarter of the size, blur and weigh them there, and add them
+/// back over the full picture.
 /// </summary>
 sealed class BloomPass
 {
@@ -17,6 +17,7 @@ sealed class BloomPass
     readonly ShaderPass composite = new(PassShaders.BloomComposite);
     readonly OffscreenSurface small = new();
     readonly OffscreenSurface blurred = new();
+    readonly OffscreenSurface weighted = new();
     readonly OffscreenSurface result = new();
 
     public bool IsReady => bright.Material != null && composite.Material != null;
@@ -42,20 +43,25 @@ sealed class BloomPass
             blurTarget.Canvas.DrawImage(brightImage, 0, 0, Linear, paint);
         using var glowImage = blurTarget.Snapshot();
 
-        using var imageShader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear);
-        using var glowShader = glowImage.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear,
-            SKMatrix.CreateScale(Downsample, Downsample));
+        using var glowShader = glowImage.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear);
         var tint = settings.Tint;
-        var target = result.Begin(like, source.Width, source.Height);
+        var weightTarget = weighted.Begin(like, w, h);
         using (var shader = ShaderPass.Build(composite.Material!,
-            new Dictionary<string, SKShader> { ["image"] = imageShader, ["glow"] = glowShader },
+            new Dictionary<string, SKShader> { ["image"] = sourceShader, ["glow"] = glowShader },
             new Dictionary<string, float[]>
             {
                 ["intensity"] = [settings.Intensity],
                 ["tint"] = [tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f],
             }))
         using (var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src })
-            target.Canvas.DrawRect(0, 0, source.Width, source.Height, paint);
+            weightTarget.Canvas.DrawRect(0, 0, w, h, paint);
+        using var light = weightTarget.Snapshot();
+
+        // Only the small pictures ran through shaders; the full-size work is two plain draws.
+        var target = result.Begin(like, source.Width, source.Height);
+        target.Canvas.DrawImage(source, 0, 0, Linear);
+        using (var add = new SKPaint { BlendMode = SKBlendMode.Plus })
+            target.Canvas.DrawImage(light, new SKRect(0, 0, source.Width, source.Height), Linear, add);
         return target.Snapshot();
     }
 
@@ -63,6 +69,7 @@ sealed class BloomPass
     {
         small.Dispose();
         blurred.Dispose();
+        weighted.Dispose();
         result.Dispose();
     }
 }

@@ -16,5 +16,6 @@ public static class GameStatics
         Ui.Localisation.Translator.Reset();
         ResourceLoader.Reset();
         Services.Store.KLYMAAManager.Reset();
+        Services.NetTime.NetTimeSources.Apply(null, null, null, null);
     }
 }

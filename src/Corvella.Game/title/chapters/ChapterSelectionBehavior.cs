@@ -19,7 +19,6 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
     public const string PageTemplate = "Prefabs/Title/ChapterPage";
     public const string ItemTemplate = "Prefabs/Title/SenarioItem";
     public const string PageItemsPath = "Items";
-    public const string PageNumberPath = "Card/Number";
     public const string LockedMessage = "开启本关需要<sprite=1>≥{0}。<br>(当前<sprite=1>：{1})";
 
     public List<SenarioItemBehavior> chapterBtns = new();
@@ -70,14 +69,11 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
     void BuildPages()
     {
         if (contents == null) return;
-        var number = 0;
         foreach (var chapter in GlobalDB.ChapterData.Values)
         {
-            number++;
             var page = Utils.LoadPrefabAndCopy(PageTemplate, contents);
             if (page == null) return;
             page.Name = chapter.id;
-            if (page.Find(PageNumberPath)?.GetComponent<Label>() is { } label) label.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var items = page.Find(PageItemsPath) ?? page;
             foreach (var _ in chapter.senarios) Utils.LoadPrefabAndCopy(ItemTemplate, items);
         }

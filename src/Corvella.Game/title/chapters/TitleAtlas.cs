@@ -10,9 +10,9 @@ namespace Corvella.Game.Title;
 public static class TitleAtlas
 {
     public const string PreviewSuffix = "_prev";
-    public const string FoundMark = "睁眼";
-    public const string NotFoundMark = "闭眼";
-    public const string EmptyEnding = "空收藏";
+    public const string FoundMark = "eye_open";
+    public const string NotFoundMark = "eye_closed";
+    public const string EmptyEnding = "ending_empty";
 
     static readonly Dictionary<string, string> Named = new()
     {

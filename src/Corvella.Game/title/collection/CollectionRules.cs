@@ -1,3 +1,4 @@
+using Corvella.Game.Core;
 using Corvella.Game.Data;
 
 namespace Corvella.Game.Title;
@@ -17,10 +18,12 @@ public static class CollectionRules
     public const string ClearedStatus = "<bounce>已通关！</bounce><sprite=34>";
     public const string PlayingStatus = "挑战中！<sprite=33>";
 
-    /// <summary>The statistics text; its other languages are under <see cref="StatsFormatId"/>.</summary>
-    public const string StatsFormat = "\n融合次数：{0}\n融合成功率：{1}%\n判定次数：{2}\n判定成功率：{3}%\n隐藏发现数：{4}\n通关状态：{5}\n";
-
+    /// <summary>The statistics text is translated by this id rather than by itself.</summary>
     public const string StatsFormatId = "517";
+
+    /// <summary>The statistics text in the player's language.</summary>
+    public static string StatsFormat() =>
+        "\n融合次数：{0}\n融合成功率：{1}%\n判定次数：{2}\n判定成功率：{3}%\n隐藏发现数：{4}\n通关状态：{5}\n".Translate(StatsFormatId);
 
     /// <summary>Every ending of every chapter's stages, in chapter, stage and record order.</summary>
     public static List<EndingEntry> Endings(GlobalData record)

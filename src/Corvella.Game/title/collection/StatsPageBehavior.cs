@@ -33,7 +33,7 @@ public sealed class StatsPageBehavior : Component
         normalYokuri?.SetActive(!rich);
         mouseYokuri?.SetActive(rich);
         if (desc == null) return;
-        var format = CollectionRules.StatsFormat.Translate(CollectionRules.StatsFormatId);
+        var format = CollectionRules.StatsFormat();
         desc.Text = string.Format(CultureInfo.InvariantCulture, format,
             record.FusionCount, CollectionRules.Rate(record.FusionSuccessCount, record.FusionCount),
             record.JudgeCount, CollectionRules.Rate(record.JudgeSuccessCount, record.JudgeCount),

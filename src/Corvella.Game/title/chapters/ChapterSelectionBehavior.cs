@@ -18,6 +18,8 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
     public const string Layer = "ChapterSelection";
     public const string PageTemplate = "Prefabs/Title/ChapterPage";
     public const string ItemTemplate = "Prefabs/Title/SenarioItem";
+    public const string DotTemplate = "Prefabs/UI/PageNationItem";
+    public const string DotsPath = "BG/Pagation";
     public const string PageItemsPath = "Items";
     public const string LockedMessage = "开启本关需要<sprite=1>≥{0}。<br>(当前<sprite=1>：{1})";
 
@@ -35,6 +37,7 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
     public string? ClickResult { get; set; }
 
     Node? contents;
+    Node? dots;
 
     protected override void OnCreate()
     {
@@ -55,6 +58,7 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
         titleTrans = Node.Find("BG/Title/");
         scrollRect = Node.Find("BG/Chapters/")?.GetComponent<SnapPager>();
         contents = Node.Find("BG/Chapters/Viewport/Contents/");
+        dots = Node.Find(DotsPath);
         Node.Find("BG/SubTitle/")?.GetComponent<Button>()?.OnClick.AddListener(() =>
         {
             if (TmpData.Instance is { } tmp) tmp.DebugCount++;
@@ -76,6 +80,8 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
             page.Name = chapter.id;
             var items = page.Find(PageItemsPath) ?? page;
             foreach (var _ in chapter.senarios) Utils.LoadPrefabAndCopy(ItemTemplate, items);
+            if (dots != null && Utils.LoadPrefabAndCopy(DotTemplate, dots)?.GetComponent<Toggle>() is { } dot)
+                dot.Group = dots.GetComponent<ToggleGroup>();
         }
     }
 
@@ -116,6 +122,8 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
         startShow();
         foreach (var item in AllItems()) item.UpdateState();
         onStamChanged(GlobalData.Instance?.Sta.GetValue() ?? 0);
+        // The page in view when the page opens counts as centred.
+        onPageCentred(scrollRect?.CurrentPage ?? 0);
     }
 
     void onPageCentred(int page)
@@ -123,6 +131,7 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
         var key = ChapterSelectionRules.ChapterKey(page);
         Log.Info(key);
         if (subTitleText != null && GlobalDB.ChapterData.TryGetValue(key, out var chapter)) subTitleText.Text = chapter.title.Translate();
+        if (dots != null && page < dots.ChildCount && dots.GetChild(page).GetComponent<Toggle>() is { } dot) dot.IsOn = true;
     }
 
     /// <summary>A locked stage only says what it needs; an open one closes the page with its key.</summary>

@@ -28,7 +28,14 @@ public sealed class EndingPageBehavior : Component
     {
         if (GlobalData.Instance is not { } record) return;
         var entries = CollectionRules.Endings(record);
-        for (var i = 0; i < entries.Count && i < endingWidgets.Count; i++) Show(endingWidgets[i], entries[i]);
+        for (var i = 0; i < endingWidgets.Count; i++)
+        {
+            // Room beyond the game's endings stays out of sight, and so does a panel with none on it.
+            endingWidgets[i].SetActive(i < entries.Count);
+            if (i < entries.Count) Show(endingWidgets[i], entries[i]);
+        }
+        if (endingRootRect == null) return;
+        foreach (var panel in endingRootRect.Children) panel.SetActive(panel.Children.Any(w => w.ActiveSelf));
     }
 
     void Show(Node widget, EndingEntry entry)

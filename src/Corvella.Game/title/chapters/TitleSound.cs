@@ -1,8 +1,8 @@
-using Corvella.Game.Services;
+using Corvella.Game.Ui.Panels;
 
 namespace Corvella.Game.Title;
 
-/// <summary>The interface sounds of the title's pages, all on the interface channel.</summary>
+/// <summary>The interface sounds of the title's pages, played like every panel's on the interface channel.</summary>
 static class TitleSound
 {
     public const string OpenBook = "openbook2";
@@ -14,5 +14,5 @@ static class TitleSound
     public const string Unlock = "unlockstory";
     public const string Revealed = "puzzlesuccess2";
 
-    public static void Play(string key) => AudioManager.Instance?.PlaySE(key, AudioManager.SE_CHANNEL_UI);
+    public static void Play(string key) => PanelSound.Play(key);
 }

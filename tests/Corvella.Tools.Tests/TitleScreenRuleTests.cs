@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
-using Corvella.Game.Data;
 using Corvella.Tools.Rules;
 
 namespace Corvella.Tools.Tests;
@@ -11,6 +10,8 @@ public sealed class TitleScreenRuleTests : IDisposable
 {
     const string Collection = "Prefabs/Title/CollectionDialog.xml";
     const string Item = "Prefabs/Title/SenarioItem.xml";
+
+    static readonly string[] Figures = ["F7", "F1", "F2", "F4", "F5", "F3"];
 
     readonly string root = Directory.CreateTempSubdirectory("corvella-title-rules-").FullName;
 
@@ -52,8 +53,7 @@ public sealed class TitleScreenRuleTests : IDisposable
         foreach (var (path, text) in changes.Where(c => c.Text != null))
             File.WriteAllText(Path.Combine(content, path), text);
         using var host = HeadlessHost.Start(GameEntry.Prepare, new HeadlessOptions { ContentRoot = content });
-        GlobalDB.LoadConstantData();
-        return TitleScreenRules.Check(GlobalDB.FigmaCost.Keys).Select(e => e.Message).ToList();
+        return TitleScreenRules.Check(Figures).Select(e => e.Message).ToList();
     }
 
     // Folders holding a changed file are made level by level; everything else links to the real content.

@@ -21,18 +21,19 @@ public static class TitleScreenRules
     public const string ItemTemplate = ChapterSelectionBehavior.ItemTemplate;
     public const string EndingPanels = "BG/EndingRoot/Viewport/Content";
 
+    /// <summary>Every fault; the tables are read afresh from the content, so the game's loaded ones are left alone.</summary>
     public static IEnumerable<ContentException> Check(IEnumerable<string> figures)
     {
-        var endings = GlobalDB.ChapterData.Values.SelectMany(c => c.senarios).Sum(EndingsOf);
+        var tables = ConfigTables.Build(Runtime.Resources.Text);
+        int EndingsOf(string stage) => tables.Ending.Keys.Count(e => e.StartsWith(stage + "_", StringComparison.Ordinal));
+        var endings = tables.Chapter.Values.SelectMany(c => c.senarios).Sum(EndingsOf);
         foreach (var f in Room(Math.Max(EndingRoom, endings))) yield return f;
-        var most = GlobalDB.StageData.Keys.Select(EndingsOf).DefaultIfEmpty(0).Max();
+        var most = tables.Stage.Keys.Select(EndingsOf).DefaultIfEmpty(0).Max();
         foreach (var f in Marks(most)) yield return f;
         foreach (var f in PageDot()) yield return f;
         // A figure's stage may not be written yet; a figure whose stage has no row stays locked.
         foreach (var id in figures) foreach (var f in Figure(id)) yield return f;
     }
-
-    static int EndingsOf(string stage) => GlobalDB.EndingData.Keys.Count(e => e.StartsWith(stage + "_", StringComparison.Ordinal));
 
     static IEnumerable<ContentException> Room(int needed)
     {

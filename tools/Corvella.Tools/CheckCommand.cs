@@ -20,6 +20,7 @@ static class CheckCommand
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
+            .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
             .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

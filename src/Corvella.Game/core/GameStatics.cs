@@ -13,6 +13,7 @@ public static class GameStatics
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
         Ui.ShortCutManager.Reset();
+        Ui.Components.PointerReactableBehavior.ResetStatics();
         Ui.Localisation.Translator.Reset();
         ResourceLoader.Reset();
         Services.Store.KLYMAAManager.Reset();

@@ -5,6 +5,7 @@ return args.Length == 0 ? Usage() : args[0] switch
     "check" => CheckCommand.Run(args[1..]),
     "shots" => ShotsCommand.Run(args[1..]),
     "preview" => PreviewCommand.Run(args[1..]),
+    "fuzz" => Corvella.Tools.Fuzz.FuzzCommand.Run(args[1..]),
     _ => Usage(),
 };
 
@@ -16,6 +17,8 @@ static int Usage()
           shots [--lang L] [--out DIR]   a PNG of every screen
           preview SCENE [KEY] [ARG]      open a scene directly in a window, in debug mode
                                          (a stage key such as s1 opens that stage)
+          fuzz [--seed N] [--actions M] [--lang L] [--record new|mid|cleared] [--stage KEY]
+                                         play at random; exit 1 at the first fault
         """);
     return 2;
 }

@@ -9,6 +9,7 @@ namespace Corvella.Engine.Rendering;
 public sealed class Material
 {
     readonly Dictionary<string, float[]> values = new();
+    readonly Dictionary<string, SKImage> textures = new();
 
     public Material(string name, SKRuntimeEffect effect)
     {
@@ -32,6 +33,15 @@ public sealed class Material
 
     public void SetColor(string name, SKColor c) => Set(name, c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
 
+    /// <summary>Binds a picture to the child shader of that name, sampled linearly and clamped at its edges; none unbinds it.</summary>
+    public void SetTexture(string name, SKImage? image)
+    {
+        if (!Effect.Children.Contains(name)) throw new ArgumentException($"material '{Name}' has no texture '{name}'");
+        if (image == null) textures.Remove(name);
+        else textures[name] = image;
+        Runtime.Invalidate();
+    }
+
     void Set(string name, params float[] v)
     {
         if (!Has(name)) throw new ArgumentException($"material '{Name}' has no value '{name}'");
@@ -52,6 +62,8 @@ public sealed class Material
         if (Has("time")) uniforms["time"] = (float)Time.Now;
         var children = new SKRuntimeEffectChildren(Effect);
         if (Effect.Children.Contains("image") && image != null) children["image"] = image;
+        foreach (var (k, t) in textures)
+            children[k] = t.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         return Effect.ToShader(uniforms, children);
     }
 
@@ -60,6 +72,7 @@ public sealed class Material
     {
         var m = new Material(Name, Effect);
         foreach (var (k, v) in values) m.values[k] = (float[])v.Clone();
+        foreach (var (k, t) in textures) m.textures[k] = t;
         return m;
     }
 }

@@ -9,19 +9,21 @@ namespace Corvella.Game.Story.Vn;
 /// <summary>Portraits shown inside the box, made once per speaker and picture and kept for later lines.</summary>
 public sealed partial class MainSayDialogBehavior
 {
-    public const string DefaultPortraitFace = "正常";
     public const string PortraitPosition = "Center";
     public const float PortraitScale = 0.5f;
     public const string MissingPortraitError = "Portrait can't be added to stage";
 
     static readonly Vector2 TopCentre = new(0.5f, 1);
 
+    /// <summary>The face of a portrait said without one; the box's template names it.</summary>
+    public string defaultPortraitFace = "";
+
     /// <summary>The portraits made so far.</summary>
     public readonly List<AnimationCharacter> cachedPortrait = new();
 
     public void ShowPortrait(string who, string tachie, string? face)
     {
-        if (string.IsNullOrEmpty(face)) face = DefaultPortraitFace;
+        if (string.IsNullOrEmpty(face)) face = defaultPortraitFace;
         var cached = cachedPortrait.FirstOrDefault(p => !p.IsDestroyed && p.cinfo.Who == who && p.cinfo.Tachie == tachie);
         var active = ActivePortrait;
         if (active != null && active != cached) active.Node.SetActive(false);

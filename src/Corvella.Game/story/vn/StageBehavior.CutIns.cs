@@ -11,10 +11,12 @@ namespace Corvella.Game.Story.Vn;
 public sealed partial class StageBehavior
 {
     public const string CutinFolder = "Prefabs/Cutins/";
-    public const string GenericCutin = "Prefabs/Cutins/通用";
     public const string CutinAtlas = "Prefabs/Cutins/CutinAtlas";
     public const float CutinInSeconds = 0.5f;
     public const float CutinOutSeconds = 0.3f;
+
+    /// <summary>The frame shared by cut-ins without a template of their own; the stage's template names it.</summary>
+    public string genericCutinTemplate = "";
 
     /// <summary>Shows a cut-in at an anchored position and gives back its object.</summary>
     public Node? ShowC(string key, Vector2 position)
@@ -34,7 +36,7 @@ public sealed partial class StageBehavior
         {
             // Most cut-ins are plain pictures; they share one frame that unrolls them.
             Log.Warning("Load prefab fall:" + path);
-            cutin = Utils.LoadPrefabAndCopy(GenericCutin, foregrounds);
+            cutin = Utils.LoadPrefabAndCopy(genericCutinTemplate, foregrounds);
             if (cutin?.GetComponentInChildren<Image>(includeInactive: true) is { } image)
             {
                 image.Sprite = Runtime.Resources.SpriteExists(CutinAtlas + "#" + key) ? Utils.GetSpriteFromAtlasHeXie(CutinAtlas, key) : null;

@@ -32,6 +32,7 @@ static class VnShots
     [
         ("vn_setup", Setup),
         .. Speakers.Select(s => (s.Shot, (Action<HeadlessHost>)(h => Say(h, s.Speaker)))),
+        ("vn_box_portrait", Portrait),
         ("vn_history", History),
         ("vn_history_top", HistoryTop),
         ("vn_choices", Choices),
@@ -88,8 +89,18 @@ static class VnShots
         h.RunFor(0.3);
     }
 
+    /// <summary>A portrait said inside the box, with the stage empty behind it.</summary>
+    static void Portrait(HeadlessHost h)
+    {
+        stage.Hide("阿羽", 0, "C");
+        box.ShowPortrait("阿羽", "阿羽-散发", "小害羞");
+        Say(h, "阿羽");
+    }
+
     static void History(HeadlessHost h)
     {
+        box.HidePortrait();
+        stage.Show("阿羽", "阿羽-普通", "高兴", "C", "C", 0, 0);
         var queue = TmpData.Instance!.BacklogQueue;
         queue.Clear();
         string[] names = ["阿羽", "我", "", "？？"];

@@ -9,7 +9,8 @@ public static class GameSettings
 {
     public const string File = "settings.json";
 
-    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement);
+    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement,
+        string? CipherPassword, string? CipherSalt, string? StoreGameId);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()
@@ -21,11 +22,21 @@ public static class GameSettings
             var values = JsonSerializer.Deserialize<Values>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
             if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
             ApplyAdIds(values);
+            ApplySecrets(values);
         }
         catch (JsonException e)
         {
             Log.Error($"{File} cannot be read: {e.Message}");
         }
+    }
+
+    /// <summary>The cipher's password and salt and the store id have no built-in values: they come from here only.</summary>
+    static void ApplySecrets(Values? values)
+    {
+        if (values == null) return;
+        Utils.RijndaelManagedEncryption.Password = values.CipherPassword ?? "";
+        Utils.RijndaelManagedEncryption.Salt = values.CipherSalt ?? "";
+        Services.Store.KLYMAAManager.StoreGameId = values.StoreGameId ?? "";
     }
 
     static void ApplyAdIds(Values? values)

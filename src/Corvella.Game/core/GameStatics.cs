@@ -12,6 +12,10 @@ public static class GameStatics
         Data.GlobalData.ResetStatics();
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
+        Ui.ShortCutManager.Reset();
+        Ui.Localisation.Translator.Reset();
+        ResourceLoader.Reset();
+        Services.Store.KLYMAAManager.Reset();
         Story.Vn.VnStatics.Reset();
     }
 }

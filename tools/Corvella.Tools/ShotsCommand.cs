@@ -21,13 +21,29 @@ static class ShotsCommand
         var outDir = Option(args, "--out") ?? "shots";
         Directory.CreateDirectory(outDir);
         using var host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = lang, FailOnError = false });
-        foreach (var (name, reach) in Screens.All.Concat(CharaShots.All).Concat(VnShots.All).Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All).Concat(DevShots.All))
+        // One group a line, so that a new group is a line of its own.
+        IEnumerable<(string Name, Action<HeadlessHost> Reach)>[] groups =
+        [
+            Screens.All,
+            CollectionShots.All,
+            CharaShots.All,
+            VnShots.All,
+            StageShots.All,
+            SlotShots.All,
+            TutorialShots.All,
+            CampaignShots.All(),
+            CastShots.All,
+            EffectShots.All,
+            DevShots.All,
+        ];
+        foreach (var (name, reach) in groups.SelectMany(g => g))
         {
             reach(host);
             var path = Path.Combine(outDir, name + ".png");
             host.Screenshot(path);
             Console.WriteLine(path);
         }
+        foreach (var sheet in CampaignShots.WriteContactSheets(outDir)) Console.WriteLine(sheet);
         return 0;
     }
 

@@ -10,7 +10,8 @@ public static class GameSettings
     public const string File = "settings.json";
 
     sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement,
-        string? CipherPassword, string? CipherSalt, string? StoreGameId);
+        string? CipherPassword, string? CipherSalt, string? StoreGameId,
+        string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()
@@ -23,6 +24,7 @@ public static class GameSettings
             if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
             ApplyAdIds(values);
             ApplySecrets(values);
+            Services.NetTime.NetTimeSources.Apply(values?.TimeServiceUrl, values?.BeijingTimeUrl, values?.WorldTimeUrl, values?.UnixTimeUrl);
         }
         catch (JsonException e)
         {

@@ -13,9 +13,11 @@ public static class GameStatics
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
         Ui.ShortCutManager.Reset();
+        Ui.Components.PointerReactableBehavior.ResetStatics();
         Ui.Localisation.Translator.Reset();
         ResourceLoader.Reset();
         Services.Store.KLYMAAManager.Reset();
+        Services.NetTime.NetTimeSources.Apply(null, null, null, null);
         Story.Vn.VnStatics.Reset();
     }
 }

@@ -21,6 +21,7 @@ static class CheckCommand
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
+            .Concat(VnStageRules.Check())
             .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

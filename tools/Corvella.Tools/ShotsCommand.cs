@@ -27,6 +27,7 @@ static class ShotsCommand
             Screens.All,
             CollectionShots.All,
             CharaShots.All,
+            VnShots.All,
             StageShots.All,
             SlotShots.All,
             TutorialShots.All,

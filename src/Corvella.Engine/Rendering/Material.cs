@@ -33,6 +33,12 @@ public sealed class Material
 
     public void SetColor(string name, SKColor c) => Set(name, c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
 
+    /// <summary>Whether the shader samples a picture of that name besides its own drawing.</summary>
+    public bool HasTexture(string name) => name != "image" && Effect.Children.Contains(name);
+
+    /// <summary>The picture bound to a child shader, or none.</summary>
+    public SKImage? GetTexture(string name) => textures.GetValueOrDefault(name);
+
     /// <summary>Binds a picture to the child shader of that name, sampled linearly and clamped at its edges; none unbinds it.</summary>
     public void SetTexture(string name, SKImage? image)
     {

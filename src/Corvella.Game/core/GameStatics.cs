@@ -18,5 +18,6 @@ public static class GameStatics
         ResourceLoader.Reset();
         Services.Store.KLYMAAManager.Reset();
         Services.NetTime.NetTimeSources.Apply(null, null, null, null);
+        Story.Vn.VnStatics.Reset();
     }
 }

@@ -27,7 +27,10 @@ public static partial class Utils
             ?? throw new InvalidOperationException("no memory for a copy");
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-        using var snapshot = surface.Snapshot();
-        return snapshot.ToRasterImage(ensurePixelData: true);
+        var snapshot = surface.Snapshot();
+        var raster = snapshot.ToRasterImage(ensurePixelData: true);
+        // A snapshot already in main memory comes back as itself, and must then outlive this call.
+        if (!ReferenceEquals(raster, snapshot)) snapshot.Dispose();
+        return raster;
     }
 }

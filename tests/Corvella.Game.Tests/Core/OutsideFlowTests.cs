@@ -150,3 +150,23 @@ public class OutsideFlowTests
         Assert.Equal(("cat", "狗"), (Translator.Translate("猫"), Translator.Translate("狗")));
     }
 }
+
+public class DecompressTests
+{
+    [Fact]
+    public void A_copy_keeps_the_pixels_and_stays_readable_after_its_source_is_gone()
+    {
+        SKImage copy;
+        using (var surface = SKSurface.Create(new SKImageInfo(8, 8)))
+        {
+            surface.Canvas.Clear(SKColors.Gold);
+            using var source = surface.Snapshot();
+            copy = Utils.DeCompress(source);
+        }
+        using (copy)
+        {
+            using var bitmap = SKBitmap.FromImage(copy);
+            Assert.Equal(SKColors.Gold, bitmap.GetPixel(4, 4));
+        }
+    }
+}

@@ -12,5 +12,6 @@ public static class GameStatics
         Data.GlobalData.ResetStatics();
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
+        Services.Promotion.LinkPages.ResetStatics();
     }
 }

@@ -54,8 +54,8 @@ public class OptionDialogTests
     }
 
     [Theory]
-    [InlineData("Window/Buttons/Terms", "http://localhost/terms.html")]
-    [InlineData("Window/Buttons/Privacy", "http://localhost/privacy_en.html")]
+    [InlineData("Window/Buttons/Terms", "http://example.com/terms.html")]
+    [InlineData("Window/Buttons/Privacy", "http://example.com/privacy_en.html")]
     public void The_pages_open_in_the_browser_with_a_click(string button, string address)
     {
         using var host = Menus.AtTitle();

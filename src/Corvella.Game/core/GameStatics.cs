@@ -13,5 +13,6 @@ public static class GameStatics
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
         Services.Promotion.LinkPages.ResetStatics();
+        Title.TitleLines.ResetStatics();
     }
 }

@@ -70,6 +70,9 @@ public sealed partial class TitleSceneController
         }
     }
 
+    /// <summary>The press-start screen is ready and waits for the press.</summary>
+    public bool IsWaitingForPress => pressStartBtn is { IsDestroyed: false } b && b.Node.ActiveInHierarchy && b.Interactable;
+
     public void onPressStartBtnClicked() => StartRoutine(pressStartCor());
 
     IEnumerator pressStartCor()

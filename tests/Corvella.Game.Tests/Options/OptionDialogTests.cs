@@ -111,6 +111,7 @@ public class OptionDialogTests
     public void Answering_yes_stops_the_music_and_returns_to_the_title()
     {
         using var host = Menus.AtTitle();
+        Game.NetCheckedToday();
         var audio = Corvella.Game.Services.AudioManager.Instance!;
         audio.PlayBGM("NightFun", 0);
         var menu = Menus.Open(host, inStage: true);

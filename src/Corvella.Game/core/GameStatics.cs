@@ -14,5 +14,6 @@ public static class GameStatics
         Ui.Panels.BasePanelBehavior.ResetStatics();
         Services.Promotion.LinkPages.ResetStatics();
         Title.TitleLines.ResetStatics();
+        Story.Vn.VnStatics.Reset();
     }
 }

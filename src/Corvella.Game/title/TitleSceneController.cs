@@ -8,6 +8,7 @@ using Corvella.Engine.Scene;
 using Corvella.Engine.Text;
 using Corvella.Game.Core;
 using Corvella.Game.Services;
+using Corvella.Game.Story.Transitions;
 using Corvella.Game.Story.Vn;
 using Corvella.Game.Title.Chapters;
 using Corvella.Game.Title.Collection;

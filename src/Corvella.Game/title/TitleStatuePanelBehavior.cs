@@ -10,7 +10,7 @@ using Corvella.Game.Ui.Panels;
 namespace Corvella.Game.Title;
 
 /// <summary>The title's small top panel: options, help, and the promotion button with its "new" dot.</summary>
-public class TitleStatuePanelBehavior : BasePanelBehavior
+public class TitleStatuePanelBehavior : BasePanelBehavior, Story.Vn.IStatuePanel
 {
     public const string PromotionVar = "promotion";
     public const string OptionTemplate = "Prefabs/Dialogs/OptionDialog";

@@ -1,0 +1,9 @@
+namespace Corvella.Game.Story.Chara;
+
+/// <summary>Which way a character picture looks.</summary>
+public enum FacingDirection
+{
+    None = 0,
+    Left = 1,
+    Right = 2,
+}

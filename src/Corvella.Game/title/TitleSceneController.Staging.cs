@@ -47,7 +47,7 @@ public sealed partial class TitleSceneController
         var target = UIStage?.GetPosition(anchor);
         if (c == null || target == null) return null;
         c.cinfo.Position = anchor;
-        var rect = c.Node;
+        var rect = c.RectT ?? c.Node;
         return rect.TweenJumpAnchored(new Vector2(target.AnchoredPosition.X, rect.AnchoredPosition.Y), JumpHeight, 1, JumpSeconds);
     }
 

@@ -1,6 +1,5 @@
-using Corvella.Engine;
 using Corvella.Engine.Animation;
-using Corvella.Engine.Rendering;
+using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
 using Corvella.Game.Core;
@@ -9,17 +8,19 @@ using SkiaSharp;
 namespace Corvella.Game.Story.Chara;
 
 /// <summary>
-/// A character picture of the stage and the dialogue box: a skeleton whose faces are attachments named after a
-/// face prefix, with eyes that blink by themselves and a mouth that moves while the line is typed or voiced.
+/// A character picture: a raw image showing what a skeleton in an off-screen rig draws, with faces, blinking eyes
+/// and a mouth that moves with the typewriter's beeps or with the loudness of the playing voice.
 /// </summary>
 public partial class AnimationCharacter : Component
 {
+    /// <summary>Rigs are templates named after the character's own template with this in front.</summary>
     public const string RigPrefix = "Prefabs/Characters/RT";
-    public const string BowSlot = "bow";
-    public const string EyesSlot = "eyes";
-    public const string MouthSlot = "mouth";
 
-    /// <summary>Vertical offsets on the stage for a close-up and for a normal picture.</summary>
+    public Node? RectT;
+    public RawImage? image;
+    public SkeletonGraphic? skAnim;
+
+    /// <summary>Vertical offsets on the stage for close-ups and for normal pictures.</summary>
     public float YOffsetScaled;
     public float YOffsetNormal;
 
@@ -27,43 +28,41 @@ public partial class AnimationCharacter : Component
 
     public AnimationCharacterPersistenceInfo cinfo = new();
 
-    /// <summary>The picture on the interface.</summary>
-    public Graphic? image;
+    /// <summary>The rig's root, under the off-screen render root; none before <see cref="CreateRtObj"/>.</summary>
+    public Node? rtObj;
 
-    /// <summary>The model: in the off-screen rig when there is one, else among the character's own children.</summary>
-    public SkeletonGraphic? skAnim;
-
-    /// <summary>The off-screen rig's root; none when the character draws its model itself.</summary>
-    public Node? rig;
-
-    Routine? blinking;
-    Routine? mouth;
-    Routine? voiceLevel;
+    Routine? blinkingCor;
+    Routine? mouthCor;
+    Routine? voiceCor;
 
     public virtual FacingDirection PortraitsFace => portraitsFace;
 
-    public Node RectT => Node;
+    public bool IsBlinking => blinkingCor is { IsRunning: true };
 
-    public Graphic? GetRawImage() => image;
+    public bool IsMouthMoving => mouthCor is { IsRunning: true };
+
+    public bool IsFollowingVoice => voiceCor is { IsRunning: true };
+
+    public RawImage? GetRawImage() => image;
 
     protected override void OnCreate()
     {
-        image ??= GetComponent<Graphic>();
-        skAnim ??= Node.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
+        RectT = Node;
+        image = GetComponent<RawImage>();
     }
 
-    /// <summary>Copies the rig "RT" + this object's name under the off-screen root, when such a rig exists.</summary>
+    /// <summary>Builds the rig from "Prefabs/Characters/RT" + this object's name and shows its picture here.</summary>
     public void CreateRtObj()
     {
-        var path = RigPrefix + Node.Name;
-        if (!Engine.Scene.Xml.Content.TemplateExists(path)) return;
-        rig = Utils.LoadPrefabAndCopy(path, GlobalBehavior.Instance?.OffScreenRTRoot);
-        skAnim = rig?.GetComponentInChildren<SkeletonGraphic>(includeInactive: true) ?? skAnim;
+        rtObj = Utils.LoadPrefabAndCopy(RigPrefix + Node.Name, GlobalBehavior.Instance?.OffScreenRTRoot);
+        if (rtObj == null) return;
+        skAnim = rtObj.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
+        if (image != null) image.Texture = rtObj.GetComponentInChildren<RenderTexture>(includeInactive: true);
     }
 
-    public void ShowRtObj() => rig?.SetActive(true);
+    public void ShowRtObj() => rtObj?.SetActive(true);
 
-    public void HideRtObj() => rig?.SetActive(false);
+    public void HideRtObj() => rtObj?.SetActive(false);
 
     public SKColor GetColor() => skAnim?.Color ?? SKColors.White;
 
@@ -72,27 +71,13 @@ public partial class AnimationCharacter : Component
         if (skAnim != null) skAnim.Color = color;
     }
 
-    /// <summary>Applies a face; an empty face changes nothing. Blinking starts afresh with it.</summary>
-    public virtual void SetFace(string? face)
+    protected override void OnDestroy() => Node.Destroy(rtObj);
+
+    // Routines die with a hidden object; forget them so the next start is not refused.
+    protected override void OnDisable()
     {
-        if (string.IsNullOrEmpty(face)) return;
-        Attach(BowSlot, face + ".b");
-        Attach(EyesSlot, face + ".e0");
-        Attach(MouthSlot, face + ".m0");
-        cinfo.Face = face;
-        StopEyesBlinking();
-        StartEyesBlinking();
+        blinkingCor = null;
+        mouthCor = null;
+        voiceCor = null;
     }
-
-    bool Has(string attachment) => skAnim?.HasAttachment(attachment) == true;
-
-    void Attach(string slot, string attachment)
-    {
-        if (Has(attachment)) skAnim!.SetAttachment(slot, attachment);
-    }
-
-    bool HasFrames(string slot, params string[] suffixes) =>
-        skAnim != null && skAnim.HasSlot(slot) && !string.IsNullOrEmpty(cinfo.Face) && suffixes.All(s => Has(cinfo.Face + s));
-
-    static void Log(string message) => Engine.Log.Info(message);
 }

@@ -1,6 +1,6 @@
 namespace Corvella.Game.Story.Chara;
 
-/// <summary>What a character shows and where: speaker, picture, face, anchor, and whether it is on the stage.</summary>
+/// <summary>What a character shows and where: speaker, picture, face, anchor, and whether it stands on the stage.</summary>
 public sealed class AnimationCharacterPersistenceInfo
 {
     public const string DefaultPosition = "C";
@@ -13,9 +13,7 @@ public sealed class AnimationCharacterPersistenceInfo
     public bool Scaled;
     public bool Filped;
 
-    public AnimationCharacterPersistenceInfo()
-    {
-    }
+    public AnimationCharacterPersistenceInfo() { }
 
     public AnimationCharacterPersistenceInfo(string? who, string? tachie, string? face, string position, bool active)
     {

@@ -59,7 +59,7 @@ public sealed partial class MainSayDialogBehavior
             Log.Error(MissingPortraitError);
             return null;
         }
-        var rect = portrait.RectT;
+        var rect = portrait.RectT ?? portrait.Node;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = TopCentre;
         rect.AnchoredPosition = Vector2.Zero;
         rect.Scale = new Vector2(PortraitScale);

@@ -95,6 +95,8 @@ public static partial class TextCoverage
             yield return new(e.ID, config + "EndingConfig.csv", 0, e.Desc);
             if (NeedsTranslation(e.Title)) yield return new(e.Title, config + "EndingConfig.csv", 0);
         }
+        if (Corvella.Engine.Runtime.Resources.Text(Game.Title.TitleLines.SheetPath) is { } titleLines)
+            foreach (var l in Game.Title.TitleLines.Parse(titleLines).Values) yield return new(l.Text, Game.Title.TitleLines.SheetPath, 0);
         yield return new("511", "translation ids", 0, ModeNotice);
         yield return new("517", "translation ids", 0, StatisticsFormat);
     }

@@ -9,7 +9,7 @@ public static class GameSettings
 {
     public const string File = "settings.json";
 
-    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement);
+    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement, Dictionary<string, string>? Links);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()
@@ -21,6 +21,7 @@ public static class GameSettings
             var values = JsonSerializer.Deserialize<Values>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
             if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
             ApplyAdIds(values);
+            Services.Promotion.LinkPages.Apply(values?.Links);
         }
         catch (JsonException e)
         {

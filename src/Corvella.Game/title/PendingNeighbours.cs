@@ -30,25 +30,6 @@ namespace Corvella.Game.Title
     public sealed partial class TitleSceneController
     {
         public string? getUnlockableFigma() => null;
-        public string? getUnlockableEvent() => null;
-        public IEnumerator handleEvent(string activeEvent) { yield break; }
-        public IEnumerator playTalkScript(string key) { yield break; }
-    }
-}
-
-namespace Corvella.Game.Core
-{
-    public sealed partial class GlobalBehavior
-    {
-        public IEnumerator UpdateNetworkTime()
-        {
-            // Only the same-day pass; every request fails until the time sources are merged.
-            var tmp = TmpData.Instance!;
-            var now = Corvella.Engine.Runtime.Platform.Clock.Now;
-            var last = Data.GlobalData.Instance!.LocalLoginDateTime;
-            tmp.UpdateNetworkTimePassed = last.Date >= now.Date;
-            yield break;
-        }
     }
 }
 

@@ -4,32 +4,10 @@ using System.Numerics;
 using Corvella.Engine.Scene;
 using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Game.Title.Chapters
-{
-    /// <summary>Stand-in until the chapter page is merged.</summary>
-    public class ChapterSelectionBehavior : ModalDialogBehavior
-    {
-        public string? ClickResult { get; set; }
-        public void Init() { }
-        public void ShowDialog() { Show(); startShow(); }
-    }
-}
-
-namespace Corvella.Game.Title.Collection
-{
-    /// <summary>Stand-in until the collection is merged.</summary>
-    public class CollectionDialogBehavior : ModalDialogBehavior
-    {
-        public void Init() { }
-        public void ShowDialog() { Show(); startShow(); }
-    }
-}
-
 namespace Corvella.Game.Title
 {
     public sealed partial class TitleSceneController
     {
-        public string? getUnlockableFigma() => null;
         public string? getUnlockableEvent() => null;
         public IEnumerator handleEvent(string activeEvent) { yield break; }
         public IEnumerator playTalkScript(string key) { yield break; }

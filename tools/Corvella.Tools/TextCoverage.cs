@@ -52,6 +52,7 @@ public static partial class TextCoverage
             }
         }
         foreach (var t in TableTexts()) yield return t;
+        foreach (var (text, file, line) in new Rules.TalkFiles(contentRoot).Texts()) yield return new(text, file, line);
         if (gameSource == null) yield break;
         foreach (var file in Directory.EnumerateFiles(gameSource, "*.cs", SearchOption.AllDirectories).Order())
         {

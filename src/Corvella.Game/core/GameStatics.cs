@@ -15,5 +15,6 @@ public static class GameStatics
         Services.Promotion.LinkPages.ResetStatics();
         Title.TitleLines.ResetStatics();
         Story.Vn.VnStatics.Reset();
+        Services.NetTime.NetTimeSources.Apply(null, null, null, null);
     }
 }

@@ -14,22 +14,6 @@ namespace Corvella.Game.Title
     }
 }
 
-namespace Corvella.Game.Core
-{
-    public sealed partial class GlobalBehavior
-    {
-        public IEnumerator UpdateNetworkTime()
-        {
-            // Only the same-day pass; every request fails until the time sources are merged.
-            var tmp = TmpData.Instance!;
-            var now = Corvella.Engine.Runtime.Platform.Clock.Now;
-            var last = Data.GlobalData.Instance!.LocalLoginDateTime;
-            tmp.UpdateNetworkTimePassed = last.Date >= now.Date;
-            yield break;
-        }
-    }
-}
-
 namespace Corvella.Engine.Rendering.Effects
 {
     /// <summary>Stand-in until the glow pass is merged.</summary>

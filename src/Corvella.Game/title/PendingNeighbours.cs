@@ -1,30 +1,16 @@
-// TODO(merge): stand-ins for neighbours built on other branches; each block goes when the real one is merged.
-using System.Collections;
-using System.Numerics;
+// TODO(merge): stand-ins for the glow and depth-of-field passes; they go when the real ones are merged.
 using Corvella.Engine.Scene;
-using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Game.Title
+namespace Corvella.Engine.Rendering.Effects;
+
+/// <summary>Stand-in until the glow pass is merged.</summary>
+public class BloomPostProcessVolume : Component
 {
-    public sealed partial class TitleSceneController
-    {
-        public string? getUnlockableEvent() => null;
-        public IEnumerator handleEvent(string activeEvent) { yield break; }
-        public IEnumerator playTalkScript(string key) { yield break; }
-    }
+    public float Intensity { get; set; }
 }
 
-namespace Corvella.Engine.Rendering.Effects
+/// <summary>Stand-in until the depth-of-field pass is merged.</summary>
+public class DepthOfFieldPostProcessVolume : Component
 {
-    /// <summary>Stand-in until the glow pass is merged.</summary>
-    public class BloomPostProcessVolume : Component
-    {
-        public float Intensity { get; set; }
-    }
-
-    /// <summary>Stand-in until the depth-of-field pass is merged.</summary>
-    public class DepthOfFieldPostProcessVolume : Component
-    {
-        public bool Enable { get; set; }
-    }
+    public bool Enable { get; set; }
 }

@@ -9,8 +9,9 @@ public static class GameSettings
 {
     public const string File = "settings.json";
 
-    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement, Dictionary<string, string>? Links,
-        string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null);
+    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement,
+        string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null,
+        Dictionary<string, string>? Links = null);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()

@@ -1,49 +1,16 @@
-// TODO(merge): stand-ins for neighbours built on other branches; each block goes when the real one is merged.
-using System.Collections;
-using System.Numerics;
+// TODO(merge): stand-ins for the glow and depth-of-field passes; they go when the real ones are merged.
 using Corvella.Engine.Scene;
-using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Game.Title.Chapters
+namespace Corvella.Engine.Rendering.Effects;
+
+/// <summary>Stand-in until the glow pass is merged.</summary>
+public class BloomPostProcessVolume : Component
 {
-    /// <summary>Stand-in until the chapter page is merged.</summary>
-    public class ChapterSelectionBehavior : ModalDialogBehavior
-    {
-        public string? ClickResult { get; set; }
-        public void Init() { }
-        public void ShowDialog() { Show(); startShow(); }
-    }
+    public float Intensity { get; set; }
 }
 
-namespace Corvella.Game.Title.Collection
+/// <summary>Stand-in until the depth-of-field pass is merged.</summary>
+public class DepthOfFieldPostProcessVolume : Component
 {
-    /// <summary>Stand-in until the collection is merged.</summary>
-    public class CollectionDialogBehavior : ModalDialogBehavior
-    {
-        public void Init() { }
-        public void ShowDialog() { Show(); startShow(); }
-    }
-}
-
-namespace Corvella.Game.Title
-{
-    public sealed partial class TitleSceneController
-    {
-        public string? getUnlockableFigma() => null;
-    }
-}
-
-namespace Corvella.Engine.Rendering.Effects
-{
-    /// <summary>Stand-in until the glow pass is merged.</summary>
-    public class BloomPostProcessVolume : Component
-    {
-        public float Intensity { get; set; }
-    }
-
-    /// <summary>Stand-in until the depth-of-field pass is merged.</summary>
-    public class DepthOfFieldPostProcessVolume : Component
-    {
-        public bool Enable { get; set; }
-    }
+    public bool Enable { get; set; }
 }

@@ -18,6 +18,12 @@ public sealed partial class TitleSceneController
         dofEffect = camera?.GetComponent<DepthOfFieldPostProcessVolume>();
     }
 
+    /// <summary>The talks' glow: its intensity overridden with the value.</summary>
+    public void SetBloomIntensity(float intensity)
+    {
+        if (bloomEffect != null) bloomEffect.Intensity = intensity;
+    }
+
     void SetDepthOfField(bool on)
     {
         if (dofEffect != null) dofEffect.Enable = on;

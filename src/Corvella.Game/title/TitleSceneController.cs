@@ -10,8 +10,6 @@ using Corvella.Game.Core;
 using Corvella.Game.Services;
 using Corvella.Game.Story.Transitions;
 using Corvella.Game.Story.Vn;
-using Corvella.Game.Title.Chapters;
-using Corvella.Game.Title.Collection;
 
 namespace Corvella.Game.Title;
 
@@ -19,7 +17,7 @@ namespace Corvella.Game.Title;
 /// The title scene's controller: the press-start screen, the network check and daily reset, the greetings, and the
 /// menu loop that leads to the chapter page, the collection and the talks. Split by topic into partial files.
 /// </summary>
-public sealed partial class TitleSceneController : Component, ISceneController
+public sealed partial class TitleSceneController : Component, ISceneController, ITitleMainScene
 {
     public const string PressStartKey = "PressStart";
     public const string ReturnFromStageKey = "ReturnFromStage";

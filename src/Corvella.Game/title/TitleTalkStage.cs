@@ -1,28 +1,19 @@
 using System.Collections;
 using System.Numerics;
 using Corvella.Engine;
-using Corvella.Engine.Animation;
-using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
-using Corvella.Engine.Scene.Xml;
 using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
-using Corvella.Game.Services.Notify;
+using Corvella.Game.Title.Talk;
 using SkiaSharp;
 
-namespace Corvella.Game.Title.Talk;
+namespace Corvella.Game.Title;
 
-/// <summary>The talks' stage in the title scene: the controller's staging operations and the game's services.</summary>
-public sealed class TitleTalkStage(TitleSceneController title) : ITalkStage
+/// <summary>The title scene as the talk scripts see it: its staging operations, stages, music and record.</summary>
+sealed class TitleTalkStage(TitleSceneController title) : ITalkStage
 {
-    /// <summary>Where the talks' timelines live; scripts name them from inside it.</summary>
-    public const string TimelineFolder = "Timelines/";
-
-    /// <summary>The value a talk's timeline signal gives the flag when the talk may go on.</summary>
-    public const int TimelineDone = 1;
-
     public IEnumerator Say(string? who, string what, string? voice) => title.say(who, what, voice);
 
     public IEnumerator HideSayPanel(float duration) => title.mainSayDialogBh.HideSayPanel(duration);
@@ -45,12 +36,11 @@ public sealed class TitleTalkStage(TitleSceneController title) : ITalkStage
     public void FadePortrait(string who, float alpha, float duration) => title.fadep(who, alpha, duration);
 
     public IEnumerator MoveCharacter(string who, string to, float duration) =>
-        title.UIStage?.MoveCharacter(who, to, duration) ?? Empty();
+        title.UIStage?.MoveCharacter(who, to, duration) ?? Nothing();
 
     public Tween? JumpToCenter() => title.jumpToCenter();
 
-    public Node? CharacterRect(string who) =>
-        title.UIStage?.GetActiveCharacterFromName(who) is { } c ? c.RectT ?? c.Node : null;
+    public Node? CharacterRect(string who) => title.UIStage?.GetActiveCharacterFromName(who) is { } c ? c.RectT ?? c.Node : null;
 
     public Vector2? Anchor(string name) => title.UIStage?.GetPosition(name)?.AnchoredPosition;
 
@@ -64,40 +54,22 @@ public sealed class TitleTalkStage(TitleSceneController title) : ITalkStage
 
     public void SetVnStageActive(bool on) => title.UIStage?.Node.SetActive(on);
 
-    public void SetBloom(float intensity)
-    {
-        if (title.bloomEffect != null) title.bloomEffect.Intensity = intensity;
-    }
+    public void SetBloom(float intensity) => title.SetBloomIntensity(intensity);
 
     public IEnumerator ColorFade(SKColor from, SKColor to, float duration) => title.ColorFade(from, to, duration);
 
-    public IEnumerator PlayTimeline(string path)
-    {
-        title.timelineFlag = 0;
-        Timeline timeline;
-        try
-        {
-            timeline = Timeline.Load(TimelineFolder + path);
-        }
-        catch (ContentException e)
-        {
-            // Waiting for a signal that cannot come would stall the talk for good.
-            Log.Error(e.Message);
-            yield break;
-        }
-        title.director?.Play(timeline);
-        yield return Wait.Until(() => title.timelineFlag == TimelineDone);
-    }
+    public IEnumerator PlayTimeline(string path) => title.PlayTimelineAndWaitForFlag(path);
 
     public IEnumerator Curtain(bool close, float duration, SKColor? colour)
     {
-        if (GlobalBehavior.Instance is not { } global) yield break;
-        yield return close ? global.FadeOut(duration, false, colour) : global.FadeIn(duration, colour);
+        var global = GlobalBehavior.Instance;
+        if (global == null) return Nothing();
+        return close ? global.FadeOut(duration, false, colour) : global.FadeIn(duration, colour);
     }
 
     public void PlayMusic(string key, float fade) => AudioManager.Instance?.PlayBGM(key, fade, true);
 
-    public void StopMusic(float fade) => AudioManager.Instance?.StopBGM(fade);
+    public void StopMusic(float fade) => AudioManager.Instance?.PlayBGM(null, fade);
 
     public void PauseMusic(float fade) => AudioManager.Instance?.PauseBGM(fade);
 
@@ -105,21 +77,18 @@ public sealed class TitleTalkStage(TitleSceneController title) : ITalkStage
 
     public void PlaySound(string key) => AudioManager.Instance?.PlaySE(key, AudioManager.SE_CHANNEL_UI);
 
-    public int NotificationLevel => AndroidVersion.SDK_INT;
+    public int NotificationLevel => Runtime.Platform.Notifications.PermissionLevel;
 
     public IEnumerator RequestNotificationPermission() =>
-        GlobalBehavior.Instance?.NotificationMgr?.RequestPermission() ?? Empty();
+        GlobalBehavior.Instance?.NotificationMgr?.RequestPermission() ?? Nothing();
 
-    public bool BacklogOn
-    {
-        set => TmpData.Instance!.BacklogOn = value;
-    }
+    public bool BacklogOn { set => TmpData.Instance!.BacklogOn = value; }
 
     public void SetStoryVar(string key, int value) => GlobalData.Instance!.StoryVars[key] = value;
 
     public void Save() => GlobalData.Instance!.Save();
 
-    static IEnumerator Empty()
+    static IEnumerator Nothing()
     {
         yield break;
     }

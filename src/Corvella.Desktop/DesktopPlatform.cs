@@ -13,6 +13,8 @@ sealed class DesktopPlatform(string dataFolder, SdlAudioDevice audio) : IPlatfor
 
     public IClock Clock { get; } = new SystemClock();
 
+    readonly DesktopNotifications notifications = new(new SystemClock(), Path.Combine(AppContext.BaseDirectory, "content"));
+
     public IStorage Storage { get; } = new FolderStorage(dataFolder);
 
     public IAudioDevice Audio => audio;
@@ -21,7 +23,7 @@ sealed class DesktopPlatform(string dataFolder, SdlAudioDevice audio) : IPlatfor
 
     public IBrowser Browser { get; } = new SdlBrowser();
 
-    public INotifications Notifications { get; } = new LogNotifications();
+    public INotifications Notifications => notifications;
 
     public string LanguageTag { get; } = LanguageTags.ForThisMachine();
 
@@ -38,14 +40,4 @@ sealed class SystemClock : IClock
     public DateTime Now => DateTime.Now;
 
     public DateTime UtcNow => DateTime.UtcNow;
-}
-
-/// <summary>
-/// The desktop has no reminder service that outlives the game, so reminders are only written to the log.
-/// </summary>
-sealed class LogNotifications : INotifications
-{
-    public int PermissionLevel => 0;
-
-    public void Show(string title, string body) => Log.Info($"Notification: {title}: {body}");
 }

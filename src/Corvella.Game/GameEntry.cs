@@ -30,11 +30,14 @@ public static class GameEntry
         Story.Sequencing.SequencingGlue.Install();
     }
 
-    /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), the hidden figure.</summary>
+    /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), the clear statuses, the hidden figure.</summary>
     static Engine.Resources.Sprite? InlineSprite(int index) => index switch
     {
         0 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_stamina"),
         1 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_gold"),
+        33 => Runtime.Resources.Sprite("UI/Title/status_playing"),
+        34 => Runtime.Resources.Sprite("UI/Title/status_clear"),
+        35 => Runtime.Resources.Sprite("UI/Title/status_perfect"),
         38 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#figure"),
         _ => null,
     };

@@ -41,11 +41,27 @@ public interface IBrowser
     bool Open(string url);
 }
 
-/// <summary>Reminders shown by the system while the game runs.</summary>
+/// <summary>
+/// The system's reminder service: reminders are scheduled ahead on a registered channel and shown when they fall
+/// due; cancelling removes the ones still waiting.
+/// </summary>
 public interface INotifications
 {
-    /// <summary>How much the system allows; 33 and above means a permission must be asked for first.</summary>
+    /// <summary>The system's notification API level; 33 and above means a permission must be asked for first.</summary>
     int PermissionLevel { get; }
 
-    void Show(string title, string body);
+    bool PermissionGranted { get; }
+
+    /// <summary>Starts the system's own question for the permission; the answer arrives later, or never.</summary>
+    void RequestPermission();
+
+    void RegisterChannel(NotificationChannel channel);
+
+    void Schedule(Reminder reminder);
+
+    /// <summary>Cancels every reminder of the game, waiting or shown.</summary>
+    void CancelAll();
+
+    /// <summary>The reminders still waiting to fall due.</summary>
+    IReadOnlyList<Reminder> Pending { get; }
 }

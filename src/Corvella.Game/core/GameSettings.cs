@@ -9,7 +9,9 @@ public static class GameSettings
 {
     public const string File = "settings.json";
 
-    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement);
+    sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement,
+        string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null,
+        Dictionary<string, string>? Links = null);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()
@@ -21,6 +23,8 @@ public static class GameSettings
             var values = JsonSerializer.Deserialize<Values>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
             if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
             ApplyAdIds(values);
+            Services.Promotion.LinkPages.Apply(values?.Links);
+            Services.NetTime.NetTimeSources.Apply(values?.TimeServiceUrl, values?.BeijingTimeUrl, values?.WorldTimeUrl, values?.UnixTimeUrl);
         }
         catch (JsonException e)
         {

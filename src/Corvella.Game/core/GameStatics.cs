@@ -12,5 +12,9 @@ public static class GameStatics
         Data.GlobalData.ResetStatics();
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
+        Services.Promotion.LinkPages.ResetStatics();
+        Title.TitleLines.ResetStatics();
+        Story.Vn.VnStatics.Reset();
+        Services.NetTime.NetTimeSources.Apply(null, null, null, null);
     }
 }

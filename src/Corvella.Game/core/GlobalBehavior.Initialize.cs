@@ -23,6 +23,7 @@ public sealed partial class GlobalBehavior
         ChooseLanguage();
         UpdateVolumes();
         InitAds();
+        InitNotifications();
         Runtime.Input.Actions.SetCategoryEnabled(PopupInputCategory, true);
         hasInited = true;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvella.Engine.Platform;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Rendering;
 using Corvella.Engine.Scene;
@@ -153,12 +154,18 @@ public sealed class HeadlessHostTests
         {
             Assert.True(host.Browser.Open("https://example.org/help"));
             Assert.False(host.Browser.Open("file:///etc/passwd"));
-            host.Notifications.Show("Corvella", "A new case is waiting.");
+            host.Notifications.RegisterChannel(new NotificationChannel("news", "News", "", 4));
+            var due = host.Clock.Now.AddSeconds(1);
+            host.Notifications.Schedule(new Reminder("Corvella", "A new case is waiting.", "", "", due, "news"));
+            host.RunFor(0.5);
+            Assert.Empty(host.Notifications.Shown);
+            host.RunFor(0.6);
             host.Storage.Write("save.json", "{}"u8);
             root = host.Storage.Root;
 
             Assert.Equal(["https://example.org/help"], host.RecordingBrowser.Opened);
-            Assert.Equal([("Corvella", "A new case is waiting.")], host.Notifications.Shown);
+            Assert.Equal("A new case is waiting.", Assert.Single(host.Notifications.Shown).Text);
+            Assert.Empty(host.Notifications.Pending);
             Assert.Equal("zh-CN", Runtime.Platform.LanguageTag);
             Assert.Contains(host.LogLines, l => l.Contains("file:///etc/passwd"));
             Assert.True(File.Exists(Path.Combine(root, "save.json")));

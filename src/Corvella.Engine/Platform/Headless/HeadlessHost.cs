@@ -25,7 +25,8 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
         ManualClock = new ManualClock(options.StartTimeUtc);
         Storage = new FolderStorage(dataFolder);
         Http = new HttpClient(options.HttpHandler ?? new RefusingHttpHandler()) { Timeout = TimeSpan.FromSeconds(10) };
-        Notifications = new RecordingNotifications(options.NotificationPermissionLevel);
+        Notifications = new RecordingNotifications(ManualClock, options.NotificationPermissionLevel,
+            options.NotificationPermissionGranted, options.GrantNotificationsOnRequest);
         LanguageTag = options.LanguageTag;
         ContentRoot = options.ContentRoot ?? FindContentRoot();
         FailOnError = options.FailOnError;
@@ -105,6 +106,7 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
         ManualClock.AdvanceSeconds(seconds);
         Runtime.Step(seconds);
         RecordingAudio.Pull(seconds);
+        Notifications.ShowDue();
         ThrowIfFailed();
     }
 

@@ -23,6 +23,12 @@ public sealed class HeadlessOptions
     /// <summary>What the system allows for reminders (33 and above: a permission must be asked for).</summary>
     public int NotificationPermissionLevel { get; init; }
 
+    /// <summary>Whether reminders may be shown before the game asks (below level 33 nothing needs asking).</summary>
+    public bool NotificationPermissionGranted { get; init; } = true;
+
+    /// <summary>Whether the player says yes when the game asks for the permission.</summary>
+    public bool GrantNotificationsOnRequest { get; init; } = true;
+
     /// <summary>Whether a reported exception or logged error makes the next step throw.</summary>
     public bool FailOnError { get; init; } = true;
 }

@@ -1,13 +1,49 @@
 namespace Corvella.Engine.Platform.Headless;
 
-/// <summary>Keeps the reminders the game showed.</summary>
-public sealed class RecordingNotifications(int permissionLevel) : INotifications
+/// <summary>
+/// Reminders on a headless host: kept waiting until the host's clock passes their time, then recorded as shown
+/// (only when the permission is granted, as a system would).
+/// </summary>
+public sealed class RecordingNotifications(IClock clock, int permissionLevel, bool permissionGranted, bool grantOnRequest)
+    : INotifications
 {
-    readonly List<(string Title, string Body)> shown = new();
+    readonly ReminderBoard board = new();
+    readonly List<Reminder> shown = new();
 
     public int PermissionLevel { get; } = permissionLevel;
 
-    public IReadOnlyList<(string Title, string Body)> Shown => shown;
+    public bool PermissionGranted { get; private set; } = permissionGranted;
 
-    public void Show(string title, string body) => shown.Add((title, body));
+    /// <summary>How many times the game asked for the permission.</summary>
+    public int PermissionRequests { get; private set; }
+
+    public IReadOnlyList<Reminder> Pending => board.Pending;
+
+    /// <summary>Reminders that fell due and were shown, in order; cancelling takes them off as on a phone.</summary>
+    public IReadOnlyList<Reminder> Shown => shown;
+
+    public NotificationChannel? Channel(string id) => board.Channel(id);
+
+    public void RequestPermission()
+    {
+        PermissionRequests++;
+        if (grantOnRequest) PermissionGranted = true;
+    }
+
+    public void RegisterChannel(NotificationChannel channel) => board.Register(channel);
+
+    public void Schedule(Reminder reminder) => board.Add(reminder);
+
+    public void CancelAll()
+    {
+        board.Clear();
+        shown.Clear();
+    }
+
+    /// <summary>Shows what fell due by the clock; the host calls it after every step.</summary>
+    public void ShowDue()
+    {
+        foreach (var r in board.TakeDue(clock.Now))
+            if (PermissionGranted && board.Channel(r.ChannelId) != null) shown.Add(r);
+    }
 }

@@ -67,19 +67,21 @@ sealed class TalkFlow : IDisposable
 
     void Answer()
     {
+        // Between scenes, and in the credits, there is nothing to answer.
+        if (TitleSceneController.Current is not { } title || GlobalBehavior.Instance?.IsSwitching != false) return;
         if (Menus.Open<PopupDialog>().FirstOrDefault() is { noButton: { } no } box && box.CG.Interactable)
         {
             // The network check could not reach a time source: go on without it.
             Host.Click(no.Node);
             return;
         }
-        var box2 = Title.mainSayDialogBh;
+        var box2 = title.mainSayDialogBh;
         if (box2.writter.IsWaitingForClick && box2.clickArea is { } area && area.Node.ActiveInHierarchy)
         {
             Host.Click(area.Node);
             return;
         }
-        var list = Title.dialogSelectionBh;
+        var list = title.dialogSelectionBh;
         if (list.Node.ActiveInHierarchy && list.cg.Interactable && list.selection == -1)
         {
             var shown = list.items.Where(i => i.Visible).Select(i => i.Item).ToList();
@@ -91,6 +93,7 @@ sealed class TalkFlow : IDisposable
 
     static string State()
     {
+        if (TitleSceneController.Current == null) return $"in {Runtime.Scenes.Current}";
         var menu = Title.mainMenuBh.Node;
         var box = Title.mainSayDialogBh;
         return $"menu {menu.ActiveInHierarchy}/{menu.GetComponent<Engine.Scene.CanvasGroup>()?.Interactable}, box waiting {box.writter.IsWaitingForClick}, "
@@ -100,6 +103,9 @@ sealed class TalkFlow : IDisposable
     /// <summary>The lines the dialogue history holds: shown name and text.</summary>
     public static List<string> History() =>
         [.. TmpData.Instance!.BacklogQueue.Select(b => $"{b.name}: {b.text}")];
+
+    /// <summary>The player record as written to the save files, read back as a fresh start would.</summary>
+    public GlobalData Saved() => new SaveFiles(Host.Storage, SavePaths.Default, Host.Clock).Load()!;
 
     public void Dispose()
     {

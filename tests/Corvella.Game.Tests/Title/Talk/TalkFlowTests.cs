@@ -48,7 +48,7 @@ public class TalkFlowTests
         Assert.False(TmpData.Instance!.BacklogOn);
         // The desktop needs no permission, so the talk ends before the question.
         Assert.Equal(0, flow.Host.Notifications.PermissionRequests);
-        Assert.Equal(1, Saved(flow).StoryVars[TalkEvents.Opening]);
+        Assert.Equal(1, flow.Saved().StoryVars[TalkEvents.Opening]);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class TalkFlowTests
 
         Assert.Equal(": 要开启通知吗？仅会在<sprite=0>回满时发送<gradient=紫>一次</gradient>。", TalkFlow.History()[^1]);
         Assert.Equal(1, flow.Host.Notifications.PermissionRequests);
-        Assert.Equal(1, Saved(flow).StoryVars[TalkEvents.Opening]);
+        Assert.Equal(1, flow.Saved().StoryVars[TalkEvents.Opening]);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class TalkFlowTests
         flow.PlayUntil(() => TalkFlow.Record.StoryVars.GetValueOrDefault("event_目的地") == 1 && MenuShown());
         Assert.Equal([["话题：目的地"]], flow.Offered);
         Assert.Equal(["阿羽: 要去哪里呢？", "我: 去车站。"], TalkFlow.History()[^2..]);
-        Assert.Equal(1, Saved(flow).StoryVars["event_目的地"]);
+        Assert.Equal(1, flow.Saved().StoryVars["event_目的地"]);
         Assert.Null(TalkFlow.Title.getUnlockableEvent());
         Assert.False(TalkFlow.Title.mainMenuBh.interactionNewTagObj?.ActiveSelf);
     }
@@ -96,11 +96,8 @@ public class TalkFlowTests
         using var flow = new TalkFlow();
         TmpData.Instance!.CurrentLoadArg = "event_没有这一段";
         flow.PressStart();
-        flow.PlayUntil(() => Saved(flow).StoryVars.GetValueOrDefault("event_没有这一段") == 1);
+        flow.PlayUntil(() => flow.Saved().StoryVars.GetValueOrDefault("event_没有这一段") == 1);
         Assert.Empty(TalkFlow.History());
         Assert.Empty(flow.Offered);
     }
-
-    /// <summary>The player record as written to the save files, read back as a fresh start would.</summary>
-    static GlobalData Saved(TalkFlow flow) => new SaveFiles(flow.Host.Storage, SavePaths.Default, flow.Host.Clock).Load()!;
 }

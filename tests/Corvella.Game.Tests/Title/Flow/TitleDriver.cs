@@ -34,14 +34,15 @@ sealed class TitleDriver : IDisposable
 
     readonly ContentOverlay overlay;
 
-    public TitleDriver(bool online, string language = "zh-CN", params (string Path, object? Data)[] extra)
+    public TitleDriver(bool online, string language = "zh-CN", string? dataFolder = null, Func<DateTime>? netTime = null)
     {
-        overlay = new ContentOverlay([("Talk/event_开场.talk", OpeningFixture), .. extra]);
+        overlay = new ContentOverlay(("Talk/event_开场.talk", OpeningFixture));
         Host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions
         {
             LanguageTag = language,
             ContentRoot = overlay.Root,
-            HttpHandler = online ? new MakerTimeService() : null,
+            DataFolder = dataFolder,
+            HttpHandler = online ? new MakerTimeService(netTime) : null,
         });
         Host.ReachTitle();
     }
@@ -77,9 +78,13 @@ sealed class TitleDriver : IDisposable
     static DialogSelectionList Choices => new(Title.dialogSelectionBh);
 
     /// <summary>Taps lines away until <paramref name="done"/>; a choice on the way is answered with <paramref name="answer"/>.</summary>
-    public List<string> ReadLinesUntil(Func<bool> done, int answer = 0, double seconds = 60)
+    public List<string> ReadLinesUntil(Func<bool> done, int answer = 0, double seconds = 60) => ReadLinesUntil(done, [answer], seconds);
+
+    /// <summary>Taps lines away until <paramref name="done"/>; the choices on the way take the answers in turn, the last one repeating.</summary>
+    public List<string> ReadLinesUntil(Func<bool> done, int[] answers, double seconds = 60)
     {
         var said = new List<string>();
+        var choice = 0;
         Host.RunUntil(() =>
         {
             if (done()) return true;
@@ -88,7 +93,7 @@ sealed class TitleDriver : IDisposable
                 said.Add(Title.mainSayDialogBh.GetWritter().GetComponent<Corvella.Engine.Text.Label>()?.Text ?? "");
                 Host.Click(ClickArea);
             }
-            else if (Choices.Ready) Host.Click(Choices.Item(answer));
+            else if (Choices.Ready) Host.Click(Choices.Item(answers[Math.Min(choice++, answers.Length - 1)]));
             return done();
         }, seconds);
         return said;
@@ -107,12 +112,13 @@ sealed class TitleDriver : IDisposable
         overlay.Dispose();
     }
 
-    /// <summary>The maker's time service, answering every request with the current time in milliseconds.</summary>
-    sealed class MakerTimeService : HttpMessageHandler
+    /// <summary>The maker's time service, answering every request with a Beijing time (now by default) in milliseconds.</summary>
+    sealed class MakerTimeService(Func<DateTime>? beijingTime) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            var ms = (long)(DateTime.UtcNow.AddHours(8) - new DateTime(1970, 1, 1, 8, 0, 0)).TotalMilliseconds;
+            var time = beijingTime?.Invoke() ?? DateTime.UtcNow.AddHours(8);
+            var ms = (long)(time - new DateTime(1970, 1, 1, 8, 0, 0)).TotalMilliseconds;
             return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(ms.ToString()) });
         }
     }

@@ -16,6 +16,7 @@ static class CheckCommand
         GlobalDB.LoadConstantData();
         var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
             .Concat(TimelineFaults())
+            .Concat(ShaderCheck.Check(Content.Root))
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))

@@ -22,6 +22,7 @@ static class CheckCommand
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
             .Concat(VnStageRules.Check())
+            .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "check: ok" : $"check: {faults.Count} fault(s)");

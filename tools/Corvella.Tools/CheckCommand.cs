@@ -22,6 +22,7 @@ static class CheckCommand
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
             .Concat(VnStageRules.Check())
+            .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
             .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

@@ -17,7 +17,8 @@ public sealed class TalkScriptRulesTests : IDisposable
             + "<TimelineSignalReceiver signalName=\"Flag\" reaction=\"/TitleScene#TitleSceneController.onTimelineFlagSet(1)\"/></Node></Scene>");
         Write("Prefabs/CG/Ends.xml", "<Node name=\"Ends\"><TimelinePlayer assetPath=\"Timelines/CG/Throw\" wrapMode=\"None\"/></Node>");
         Write("Prefabs/CG/Holds.xml", "<Node name=\"Holds\"><TimelinePlayer assetPath=\"Timelines/CG/Throw\"/></Node>");
-        Write("Prefabs/CutIn/银钥匙细化.xml", "<Node name=\"银钥匙细化\"/>");
+        Write("Prefabs/Cutins/银钥匙细化.xml", "<Node name=\"银钥匙细化\"/>");
+        Write("Prefabs/Cutins/CutinAtlas.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><g id=\"仰望星空派\"/></svg>");
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
@@ -41,6 +42,7 @@ public sealed class TalkScriptRulesTests : IDisposable
         阿羽: 你好。  [v1]
         @timeline TimelineMisc/Wait
         @cutin 银钥匙细化 0,-40
+        @cutin 仰望星空派 0,150
         @picture_play Prefabs/CG/Ends
         @picture_wait
         @picture_remove

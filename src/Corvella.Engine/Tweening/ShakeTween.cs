@@ -52,3 +52,19 @@ public sealed class ShakeTween : Tween
         node.AnchoredPosition = start + Vector2.Lerp(from, points[i], Math.Min(1, at - i));
     }
 }
+
+/// <summary>Shakes of a node's rectangle; each dies with the node.</summary>
+public static class ShakeTweens
+{
+    /// <summary>
+    /// Shakes the node's anchored position about where it is, <paramref name="vibrato"/> times a second, each
+    /// swing turned up to <paramref name="randomness"/> degrees from the opposite of the last, fading out, and
+    /// ending where it started. <paramref name="random"/> draws numbers from 0 to 1.
+    /// </summary>
+    public static ShakeTween TweenShakeAnchored(this Node n, float duration, Vector2 strength, int vibrato, float randomness, Func<float> random)
+    {
+        var t = Runtime.Tweens.Add(new ShakeTween(n, duration, strength, vibrato, randomness, random));
+        t.SetTarget(n);
+        return t;
+    }
+}

@@ -15,8 +15,8 @@ public static partial class TalkScriptRules
     static readonly HashSet<string> Speakers = [TalkRunner.Heroine, "阿羽|？？", "我", "旁白"];
     const string Narrator = "旁白";
 
-    /// <summary>The stage anchors a script may name.</summary>
-    public static readonly HashSet<string> Anchors = ["L", "C", "+L", "L+", "+R"];
+    /// <summary>The stage anchors a script may name: the ones the visual-novel stage must have.</summary>
+    public static readonly HashSet<string> Anchors = [.. Corvella.Game.Story.Vn.StageBehavior.RequiredAnchors];
 
     static readonly HashSet<string> EntrySides = ["L", "R", "C"];
 
@@ -25,7 +25,8 @@ public static partial class TalkScriptRules
 
     const string CloseUpSuffix = "u";
     const string TimelineFolder = "Timelines";
-    const string CutInFolder = "Prefabs/CutIn";
+    const string CutInFolder = "Prefabs/Cutins";
+    const string CutInAtlas = "Prefabs/Cutins/CutinAtlas.svg";
     const string VoiceFolder = "Audio/Voice";
     const string TitleScene = "Scenes/Title.xml";
 
@@ -60,7 +61,7 @@ public static partial class TalkScriptRules
                     case MoveStep m: Anchor(m.To, Fault); break;
                     case HopStep h: Anchor(h.Anchor, Fault); break;
                     case CutInStep c:
-                        if (!Exists(files, $"{CutInFolder}/{c.Key}.xml")) Fault($"no cut-in \"{c.Key}\" ({CutInFolder}/{c.Key}.xml)");
+                        if (!CutInExists(files, c.Key)) Fault($"no cut-in \"{c.Key}\" (neither {CutInFolder}/{c.Key}.xml nor a picture of that id in the cut-in atlas)");
                         break;
                     case PictureStep p:
                         if (!Exists(files, p.Path + ".xml")) Fault($"no picture template \"{p.Path}\"");
@@ -85,6 +86,14 @@ public static partial class TalkScriptRules
     {
         var body = picture.EndsWith(CloseUpSuffix, StringComparison.Ordinal) ? picture[..^CloseUpSuffix.Length] : picture;
         if (body.Contains(CloseUpSuffix, StringComparison.Ordinal)) fault($"picture \"{picture}\" has a \"{CloseUpSuffix}\" that is not the close-up suffix");
+    }
+
+    /// <summary>A cut-in is its own template, or a picture of the shared atlas that the common frame unrolls.</summary>
+    static bool CutInExists(TalkFiles files, string key)
+    {
+        if (Exists(files, $"{CutInFolder}/{key}.xml")) return true;
+        var atlas = Path.Combine(files.ContentRoot, CutInAtlas);
+        return File.Exists(atlas) && XDocument.Load(atlas).Root!.Elements().Any(e => (string?)e.Attribute("id") == key);
     }
 
     static bool Exists(TalkFiles files, string path) => File.Exists(Path.Combine(files.ContentRoot, path));

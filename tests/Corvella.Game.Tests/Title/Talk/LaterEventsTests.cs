@@ -153,3 +153,42 @@ public class LaterEventsTests
         host.RunUntil(() => Runtime.Scenes.Current == "Title" && TitleSceneController.Current?.IsWaitingForPress == true, 300, "the credits end on the press-start screen");
     }
 }
+
+/// <summary>Every line of the later talks fits the title's dialogue box in each language, at the box's smallest type.</summary>
+public class LaterEventsFitTests
+{
+    static readonly string[] Keys = [.. TalkEvents.All.Skip(1).Select(e => e.Key)];
+
+    /// <summary>The box sets its type at 34 and may shrink a long line; below this it reads as small print.</summary>
+    const float SmallestReadable = 24;
+
+    [Theory]
+    [InlineData("zh-CN")]
+    [InlineData("zh-TW")]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void Every_line_fits_the_box(string language)
+    {
+        using var host = Game.Boot(language);
+        host.ReachTitle();
+        var label = TitleSceneController.Current!.mainSayDialogBh.Node.Find("BG/SayPanelRoot/Text")!.GetComponent<Corvella.Engine.Text.Label>()!;
+        var overflowing = new List<string>();
+        var tooSmall = new List<string>();
+        foreach (var key in Keys)
+        {
+            var path = Path.Combine(ContentOverlay.RepoContent(), TalkScript.PathOf(key));
+            foreach (var line in TalkParser.Parse(key, TalkScript.PathOf(key), File.ReadAllText(path)).Steps.OfType<LineStep>())
+            {
+                label.Text = line.Text.Translate();
+                if (!label.Fits) overflowing.Add($"{key}:{line.Line}");
+                if (label.RenderedFontSize < SmallestReadable) tooSmall.Add($"{key}:{line.Line} at {label.RenderedFontSize}");
+            }
+        }
+        Assert.Empty(overflowing);
+        Assert.Empty(tooSmall);
+
+        // The measure itself: a text far too long for the box is reported.
+        label.Text = string.Concat(Enumerable.Repeat("月亮从来没有落下去过。", 40));
+        Assert.False(label.Fits);
+    }
+}

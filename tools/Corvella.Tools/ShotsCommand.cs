@@ -21,13 +21,14 @@ static class ShotsCommand
         var outDir = Option(args, "--out") ?? "shots";
         Directory.CreateDirectory(outDir);
         using var host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = lang, FailOnError = false });
-        foreach (var (name, reach) in Screens.All.Concat(CollectionShots.All).Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All).Concat(CgShots.All).Concat(CastShots.All))
+        foreach (var (name, reach) in Screens.All.Concat(CollectionShots.All).Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All).Concat(CgShots.All).Concat(CampaignShots.All()).Concat(CastShots.All))
         {
             reach(host);
             var path = Path.Combine(outDir, name + ".png");
             host.Screenshot(path);
             Console.WriteLine(path);
         }
+        foreach (var sheet in CampaignShots.WriteContactSheets(outDir)) Console.WriteLine(sheet);
         return 0;
     }
 

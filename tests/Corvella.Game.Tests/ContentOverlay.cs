@@ -44,7 +44,7 @@ sealed class ContentOverlay : IDisposable
         }
     }
 
-    static string RepoContent()
+    public static string RepoContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

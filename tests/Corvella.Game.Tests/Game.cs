@@ -2,6 +2,7 @@ using Corvella.Engine;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game.Core;
+using Corvella.Game.Title;
 using Corvella.Game.Ui;
 
 namespace Corvella.Game.Tests;
@@ -26,9 +27,20 @@ static class Game
 
     public static bool CurtainOpen => GlobalBehavior.Instance?.LoadingCanvas?.Node.ActiveSelf == false;
 
-    /// <summary>Runs until the title has loaded and its curtain is open.</summary>
-    public static void ReachTitle(this HeadlessHost host) =>
+    /// <summary>
+    /// Runs until the title has loaded and its curtain is open; on the press-start screen also until it waits for the
+    /// press, with its jingle stopped, so that what a test measures starts from a quiet title.
+    /// </summary>
+    public static void ReachTitle(this HeadlessHost host)
+    {
         host.RunUntil(() => Runtime.Scenes.Current == "Title" && !Global.IsSwitching && CurtainOpen, 15);
+        if (TmpData.Instance?.CurrentSenarioKey != TitleSceneController.PressStartKey) return;
+        host.RunUntil(() => TitleSceneController.Current?.IsWaitingForPress != false, 10);
+        Corvella.Game.Services.AudioManager.Instance?.StopSE(Corvella.Game.Services.AudioManager.SE_CHANNEL_UI);
+    }
+
+    /// <summary>Today's network check counts as done, so the title asks no time source and shows no retry question.</summary>
+    public static void NetCheckedToday() => Corvella.Game.Data.GlobalData.Instance!.LocalLoginDateTime = Runtime.Platform.Clock.Now;
 
     public static Node Root(string name, params Component[] components)
     {

@@ -40,5 +40,19 @@ public sealed class SoundKeysTests : IDisposable
         Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void Music_and_sounds_that_talk_scripts_play_need_their_clips()
+    {
+        Write("content/Talk/event_目的地.talk", "@portrait 普通 阿羽-普通\n@music Gentle 1.5\n@sound knock\n@music none 2\n");
+        Write("content/Audio/SE/cheer.wav", "x");
+        Write("content/Audio/SE/tap.ogg", "x");
+        Write("content/Audio/BGM/Theme.ogg", "x");
+        Assert.Equal(
+        [
+            "Talk/event_目的地.talk:2: no music clip for the key \"Gentle\"",
+            "Talk/event_目的地.talk:3: no sound clip for the key \"knock\"",
+        ], Faults());
+    }
+
     public void Dispose() => Directory.Delete(root, recursive: true);
 }

@@ -20,8 +20,9 @@ static class CheckCommand
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
-            .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
+            .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
             .Concat(VnStageRules.Check())
+            .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
             .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);

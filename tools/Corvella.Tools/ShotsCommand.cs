@@ -25,6 +25,9 @@ static class ShotsCommand
         IEnumerable<(string Name, Action<HeadlessHost> Reach)>[] groups =
         [
             Screens.All,
+            TitleShots.All,
+            TalkShots.All,
+            CgShots.All,
             CollectionShots.All,
             CharaShots.All,
             VnShots.All,

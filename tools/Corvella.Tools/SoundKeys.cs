@@ -45,6 +45,8 @@ public static partial class SoundKeys
                         yield return new(key, false, Path.GetRelativePath(contentRoot, file), ((System.Xml.IXmlLineInfo)sound).LineNumber);
             }
 
+        foreach (var (key, music, file, line) in new Rules.TalkFiles(contentRoot).Sounds()) yield return new(key, music, file, line);
+
         if (gameSource == null) yield break;
         foreach (var file in Directory.EnumerateFiles(gameSource, "*.cs", SearchOption.AllDirectories).Order())
         {

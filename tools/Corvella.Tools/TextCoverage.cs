@@ -52,6 +52,7 @@ public static partial class TextCoverage
             }
         }
         foreach (var t in TableTexts()) yield return t;
+        foreach (var (text, file, line) in new Rules.TalkFiles(contentRoot).Texts()) yield return new(text, file, line);
         if (gameSource == null) yield break;
         foreach (var file in Directory.EnumerateFiles(gameSource, "*.cs", SearchOption.AllDirectories).Order())
         {
@@ -94,6 +95,8 @@ public static partial class TextCoverage
             yield return new(e.ID, config + "EndingConfig.csv", 0, e.Desc);
             if (NeedsTranslation(e.Title)) yield return new(e.Title, config + "EndingConfig.csv", 0);
         }
+        if (Corvella.Engine.Runtime.Resources.Text(Game.Title.TitleLines.SheetPath) is { } titleLines)
+            foreach (var l in Game.Title.TitleLines.Parse(titleLines).Values) yield return new(l.Text, Game.Title.TitleLines.SheetPath, 0);
         yield return new("511", "translation ids", 0, ModeNotice);
         yield return new("517", "translation ids", 0, StatisticsFormat);
     }

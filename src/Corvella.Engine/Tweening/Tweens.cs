@@ -31,7 +31,7 @@ public sealed class Tweens
         return To(() => dummy, v => dummy = v, 1, seconds);
     }
 
-    T Add<T>(T tween) where T : Tween
+    internal T Add<T>(T tween) where T : Tween
     {
         playing.Add(tween);
         return tween;

@@ -11,7 +11,8 @@ public static class GameSettings
 
     sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement,
         string? CipherPassword, string? CipherSalt, string? StoreGameId,
-        string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null);
+        string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null,
+        Dictionary<string, string>? Links = null);
 
     /// <summary>Applies the file's values; a missing or broken file keeps the built-in ones and says why.</summary>
     public static void Apply()
@@ -24,6 +25,7 @@ public static class GameSettings
             if (!string.IsNullOrWhiteSpace(values?.PagesHost)) GlobalDB.PagesHost = values.PagesHost;
             ApplyAdIds(values);
             ApplySecrets(values);
+            Services.Promotion.LinkPages.Apply(values?.Links);
             Services.NetTime.NetTimeSources.Apply(values?.TimeServiceUrl, values?.BeijingTimeUrl, values?.WorldTimeUrl, values?.UnixTimeUrl);
         }
         catch (JsonException e)

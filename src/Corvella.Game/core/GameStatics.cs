@@ -19,5 +19,7 @@ public static class GameStatics
         Services.Store.KLYMAAManager.Reset();
         Services.NetTime.NetTimeSources.Apply(null, null, null, null);
         Story.Vn.VnStatics.Reset();
+        Services.Promotion.LinkPages.ResetStatics();
+        Title.TitleLines.ResetStatics();
     }
 }

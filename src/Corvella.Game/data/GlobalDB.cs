@@ -36,7 +36,7 @@ public static partial class GlobalDB
     public const int DailyAdMax = 8;
 
     /// <summary>Host of the terms and privacy pages; set from the game's settings.</summary>
-    public static string PagesHost { get; set; } = "localhost";
+    public static string PagesHost { get; set; } = "example.com";
 
     public static string TermsUrl => $"http://{PagesHost}/terms.html";
 

@@ -121,6 +121,8 @@ public class SceneSwitchTests
         using var host = Game.Boot();
         host.ReachTitle();
         RecordingController.Calls.Clear();
+        // The title's own controller steps aside for the recording one.
+        Node.Destroy(Runtime.SceneGraph.Find("SceneController")!);
         var controllerScene = new Node("SceneController");
         controllerScene.AddComponent(new RecordingController());
         Runtime.SceneGraph.AddRoot(controllerScene);

@@ -63,6 +63,10 @@ public class StartupTests
         var first = global.UIRoot;
         Assert.NotNull(first);
         Assert.Same(first, global.UIRoot);
+        var controller = Runtime.SceneGraph.Find("SceneController")!;
+        Assert.Same(controller.GetComponent<ISceneController>(), global.GetCurrentSceneController());
+        controller.Name = "Elsewhere";
+        Node.Destroy(controller);
         Assert.Null(global.GetCurrentSceneController());
 
         global.LoadSceneAndRunSenario("Title", "PressStart", null);

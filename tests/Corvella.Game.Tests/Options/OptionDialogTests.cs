@@ -54,8 +54,8 @@ public class OptionDialogTests
     }
 
     [Theory]
-    [InlineData("Window/Buttons/Terms", "http://localhost/terms.html")]
-    [InlineData("Window/Buttons/Privacy", "http://localhost/privacy_en.html")]
+    [InlineData("Window/Buttons/Terms", "http://example.com/terms.html")]
+    [InlineData("Window/Buttons/Privacy", "http://example.com/privacy_en.html")]
     public void The_pages_open_in_the_browser_with_a_click(string button, string address)
     {
         using var host = Menus.AtTitle();
@@ -111,6 +111,7 @@ public class OptionDialogTests
     public void Answering_yes_stops_the_music_and_returns_to_the_title()
     {
         using var host = Menus.AtTitle();
+        Game.NetCheckedToday();
         var audio = Corvella.Game.Services.AudioManager.Instance!;
         audio.PlayBGM("NightFun", 0);
         var menu = Menus.Open(host, inStage: true);

@@ -164,6 +164,7 @@ public class CoverTests
         var menu = Panel("Options", PopupDialog.PopupLayer);
         var box = Utils.ShowYesNoDialog("?", "", "", "", false, true)!;
 
+        Game.NetCheckedToday();
         Game.Global.LoadSceneAndRunSenario("Title", "ReturnFromStage", null);
         host.ReachTitle();
 

@@ -24,7 +24,8 @@ public class BeepTests
         f.Host.RunFor(0.3);
 
         Assert.Equal("Audio/SE/bp1", audio.SESources[AudioManager.SE_CHANNEL_DIALOGUE].Clip?.Name);
-        Assert.Null(audio.SESources[AudioManager.SE_CHANNEL_UI].Clip);
+        // The title's jingle may still sit on the interface channel; a beep must never land there.
+        Assert.NotEqual("Audio/SE/bp1", audio.SESources[AudioManager.SE_CHANNEL_UI].Clip?.Name);
         var loudest = Sounds.Left(f.Host).Max(MathF.Abs);
         Assert.True(loudest > 0.05f, $"the beeps are silent: peak {loudest}");
     }

@@ -20,6 +20,7 @@ static class CheckCommand
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
+            .Concat(TalkPictureRules.Check(new TalkFiles(Content.Root)))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "check: ok" : $"check: {faults.Count} fault(s)");

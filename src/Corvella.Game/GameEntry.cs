@@ -30,11 +30,13 @@ public static class GameEntry
         Story.Sequencing.SequencingGlue.Install();
     }
 
-    /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), the clear statuses, the hidden figure.</summary>
+    /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), two faces for answers, the clear statuses, the hidden figure.</summary>
     static Engine.Resources.Sprite? InlineSprite(int index) => index switch
     {
         0 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_stamina"),
         1 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_gold"),
+        10 => Runtime.Resources.Sprite("UI/Icons/emote_tongue"),
+        24 => Runtime.Resources.Sprite("UI/Icons/emote_sweat"),
         33 => Runtime.Resources.Sprite("UI/Title/status_playing"),
         34 => Runtime.Resources.Sprite("UI/Title/status_clear"),
         35 => Runtime.Resources.Sprite("UI/Title/status_perfect"),

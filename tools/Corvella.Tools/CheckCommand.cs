@@ -16,11 +16,15 @@ static class CheckCommand
         GlobalDB.LoadConstantData();
         var faults = Content.ValidateAll().Concat(SkeletonLibrary.CheckAll()).Concat(GlobalDB.Validate())
             .Concat(TimelineFaults())
+            .Concat(ShaderCheck.Check(Content.Root))
             .Concat(TextCoverage.Check(Content.Root, GameSource()))
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
             .Concat(TalkPictureRules.Check(new TalkFiles(Content.Root)))
+            .Concat(VnStageRules.Check())
+            .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
+            .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();
         foreach (var f in faults) Console.Error.WriteLine(f);
         Console.WriteLine(faults.Count == 0 ? "check: ok" : $"check: {faults.Count} fault(s)");

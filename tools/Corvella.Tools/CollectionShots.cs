@@ -55,6 +55,7 @@ static class CollectionShots
         ("collection_stats_full", h => Stats(h, Full)),
         ("collection_endings_full", h => h.Click(CollectionPage().endTabToggle!.Node)),
         ("collection_figures_full", h => h.Click(CollectionPage().figmaTabToggle!.Node)),
+        ("chapters_full", h => Chapters(h, Full)),
     ];
 
     static ChapterSelectionBehavior ChapterPage() =>

@@ -52,7 +52,23 @@ public sealed class Image : Graphic
     public override void Draw(DrawContext ctx)
     {
         if (Node.GetComponent<Mask>() is { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
+        if (Node.GetComponent<Outline>() is { IsActiveAndEnabled: true, Style: OutlineStyle.EightDirections } outline) DrawOutline(ctx, outline);
         DrawShape(ctx, ctx.Apply(Color), SKBlendMode.SrcOver, Material);
+    }
+
+    void DrawOutline(DrawContext ctx, Outline outline)
+    {
+        var colour = ctx.Apply(outline.EffectColor);
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn) };
+        if (sprite != null) paint.Color = SKColors.White.WithAlpha(ctx.Apply(Color).Alpha);
+        var rect = DrawRect(ctx.Bounds);
+        foreach (var offset in outline.Offsets())
+        {
+            ctx.Canvas.Save();
+            ctx.Canvas.Translate(offset.X, offset.Y);
+            DrawContent(ctx.Canvas, rect, paint, ctx.PixelScale);
+            ctx.Canvas.Restore();
+        }
     }
 
     /// <summary>Draws the image's shape with a tint and blend mode; masks draw it to cut their children.</summary>

@@ -43,7 +43,12 @@ public abstract class Graphic : Component
 /// <summary>What a graphic draws with: the canvas already set to its content frame, and the inherited opacity.</summary>
 public sealed class DrawContext
 {
-    public required SKCanvas Canvas { get; init; }
+    SKCanvas canvas = null!;
+
+    public required SKCanvas Canvas { get => canvas; init => canvas = value; }
+
+    /// <summary>Sends the drawing to another canvas, for a scope that draws its children off screen.</summary>
+    internal void Redirect(SKCanvas to) => canvas = to;
 
     /// <summary>Opacity of the canvas groups above, 0 to 1.</summary>
     public float Alpha { get; internal set; } = 1;

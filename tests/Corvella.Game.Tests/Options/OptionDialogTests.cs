@@ -136,21 +136,16 @@ public class OptionDialogTests
         TmpData.Instance!.DebugMode = true;
         var menu = Menus.Open(host, inStage: false);
         host.Click(menu.debugButton!.Node);
-        Assert.Null(TmpData.Instance.DebugConsole);
         Assert.Equal(OptionDialogBehavior.ClickSound, Menus.LastUiSound);
-
-        // Any template stands in for the console; the menu only creates and destroys it.
-        menu.DebugConsoleObj = "Prefabs/UI/ModalBlocker";
-        host.Click(menu.debugButton.Node);
         var console = TmpData.Instance.DebugConsole;
         Assert.NotNull(console);
         Assert.Null(console.Parent);
-        // The stand-in takes clicks; out of the way, it lets the later menu be used.
-        console.AnchoredPosition = new(0, 4000);
+        Assert.NotNull(console.GetComponent<Corvella.Game.Ui.Debug.DebugConsoleBehavior>());
         menu.OnCancel();
         host.RunFor(Dialogs.AnimationsDone);
         Assert.False(console.IsDestroyed);
 
+        // The console's backdrop lets clicks through, so the later menu's button can still be reached.
         var later = Menus.Open(host, inStage: false);
         host.Click(later.debugButton!.Node);
         Assert.True(console.IsDestroyed);

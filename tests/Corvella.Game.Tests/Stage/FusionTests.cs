@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvella.Engine;
 using Corvella.Game.Stage;
+using Corvella.Game.Tests.Options;
+using Corvella.Game.Tests.Panels;
 using static Corvella.Game.Tests.Stage.SlotStage;
 
 namespace Corvella.Game.Tests.Stage;
@@ -147,5 +149,31 @@ public class FusionTests
         Assert.Equal(Ending1, stage.State(Slot1).ending);
         Assert.Equal(Question, stage.Narration());
         Assert.False(stage.Controller.isFreeMode);
+    }
+}
+
+public class FusionInterruptedTests
+{
+    [Fact]
+    public void Leaving_for_the_title_from_the_options_in_mid_fusion_ends_cleanly_and_keeps_the_record_sound()
+    {
+        using var stage = SlotStage.Open();
+        stage.Fill(SlotStage.Slot1, SlotStage.B, SlotStage.A);
+        stage.Host.Click(stage.Slot(SlotStage.Slot1).fusionBtn!.Node);
+        stage.Host.RunFor(0.2);
+
+        // The top bar stays usable during a fusion, so its menu can take the player away while the hole spins.
+        stage.Host.Key(Corvella.Engine.Input.Key.Escape);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+        var menu = Assert.Single(Menus.Open<Corvella.Game.Ui.Options.OptionDialogBehavior>());
+        stage.Host.Click(menu.returnTitleButton!.Node);
+        stage.Host.RunFor(Dialogs.AnimationsDone);
+        var box = StageFixture.OpenPopup()!;
+        stage.Host.Click(box.yesButton!.Node);
+        stage.Host.ReachTitle();
+        stage.Host.RunFor(3);
+
+        Assert.Equal("Title", Runtime.Scenes.Current);
+        Assert.Null(MangaSceneController.Current);
     }
 }

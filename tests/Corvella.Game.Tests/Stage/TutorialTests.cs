@@ -187,4 +187,32 @@ public class TutorialTests
         t.Host.Click(t.Stage.Hotspot(GuideWidgetCorva));
         Assert.Equal(row.hear, t.Stage.Narration());
     }
+
+    [Fact]
+    public void The_options_and_help_opened_mid_step_close_again_and_leave_the_step_waiting()
+    {
+        using var t = new TutorialStage();
+        t.ReadStoryToQuestion();
+        t.Answer(yes: true);
+        t.PlayPart1ToSlotStep();
+
+        // The top bar is the one part of the stage the tutorial never locks.
+        t.Host.Key(Corvella.Engine.Input.Key.Escape);
+        t.RunFor(Panels.Dialogs.AnimationsDone);
+        var menu = Assert.Single(Options.Menus.Open<Corvella.Game.Ui.Options.OptionDialogBehavior>());
+        t.Host.Click(menu.cancelButton!.Node);
+        t.RunFor(Panels.Dialogs.AnimationsDone);
+        t.Host.Click(t.C.dialogStatuePanel!.HelpBtn!.Node);
+        t.RunFor(Panels.Dialogs.AnimationsDone);
+        Assert.Single(Options.Menus.Open<Corvella.Game.Ui.Panels.HelpDialogBehavior>());
+        t.Host.Key(Corvella.Engine.Input.Key.Escape);
+        t.RunFor(Panels.Dialogs.AnimationsDone);
+        Assert.Empty(Options.Menus.Open<Corvella.Game.Ui.Panels.ModalDialogBehavior>());
+
+        Assert.Equal(FirstDragLine, t.Said[^1]);
+        t.DropOn(GuideItemCorva, GuideSlotA);
+        t.RunFor(0.5);
+        Assert.Equal("观察:然后按下插槽下面的<gradient=紫>融合</gradient>按钮。", t.Said[^1]);
+    }
+
 }

@@ -59,6 +59,16 @@ public class ChapterSelectionTests
         Assert.True(page.Node.ActiveSelf);
         Assert.Null(page.ClickResult);
         Assert.Null(waiter.Answer);
+
+        // The back action answers the message alone; the next one closes the page.
+        game.Host.Key(Engine.Input.Key.Escape);
+        game.Host.RunFor(TitlePages.SlidAway);
+        Assert.Empty(OpenBoxes());
+        Assert.True(page.Node.ActiveSelf);
+        Assert.Null(waiter.Answer);
+        game.Host.Key(Engine.Input.Key.Escape);
+        game.Host.RunFor(TitlePages.SlidAway);
+        Assert.Equal(ButtonType.CANCEL, waiter.Answer);
     }
 
     [Fact]

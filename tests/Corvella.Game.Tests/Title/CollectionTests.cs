@@ -120,21 +120,33 @@ public class CollectionTests
         Assert.False(page.Node.ActiveSelf);
     }
 
-    [Fact]
-    public void The_piece_count_is_the_endings_found_and_the_golden_keys_found_and_the_page_fits_in_every_language()
+    [Theory]
+    [InlineData("zh-CN")]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("zh-TW")]
+    public void The_piece_count_is_the_endings_found_and_every_page_fits_in_every_language(string language)
     {
-        foreach (var language in new[] { "zh-CN", "en", "ja", "zh-TW" })
+        using var game = new TitlePages(language: language);
+        var record = TitlePages.Record;
+        Found(record, "s1_ending1", "s2_ending2");
+        record.StoryVars[CollectionRules.GameClearVar] = 1;
+        foreach (var id in GlobalDB.FigmaCost.Keys) record.FigmaState[id] = true;
+        var page = game.OpenCollection();
+        Assert.Equal("2", page.numText!.Text);
+
+        void AllFit(string where) => Assert.All(
+            page.Node.GetComponentsInChildren<Label>(includeInactive: true).Where(l => l.Text.Length > 0),
+            l => Assert.True(l.Fits, $"{language} {where}: '{l.Text}' does not fit {l.Node.Path}"));
+        // Every figure's description, owned and so shown, on its own page.
+        AllFit("figures");
+        foreach (var tab in new[] { page.endTabToggle!, page.statsTabToggle! })
         {
-            using var game = new TitlePages(language: language);
-            Found(TitlePages.Record, "s1_ending1", "s2_ending2");
-            var page = game.OpenCollection();
-            Assert.Equal("2", page.numText!.Text);
-            foreach (var tab in new[] { page.endTabToggle!, page.statsTabToggle! })
-            {
-                game.Host.Click(tab.Node);
-                Assert.All(page.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0),
-                    l => Assert.True(l.Fits, $"{language}: '{l.Text}' does not fit {l.Node.Path}"));
-            }
+            game.Host.Click(tab.Node);
+            AllFit(tab.Node.Name);
         }
+        var chapterPage = game.OpenChapters();
+        Assert.All(chapterPage.Node.GetComponentsInChildren<Label>(includeInactive: true).Where(l => l.Text.Length > 0),
+            l => Assert.True(l.Fits, $"{language} chapters: '{l.Text}' does not fit {l.Node.Path}"));
     }
 }

@@ -75,12 +75,12 @@ public class FigureTests
         Assert.True(Stage.StageFixture.SavedRecord().FigmaState["F1"]);
         Assert.Equal(14, Stage.StageFixture.SavedRecord().Sta.GetValue());
 
-        game.Host.RunFor(1.5);
-        Assert.Equal("puzzlesuccess2", game.Sounds.Last());
+        Assert.False(f1.desc!.Node.ActiveSelf);
+        game.Host.RunUntil(() => game.Sounds.Last() == "puzzlesuccess2", 3);
         Assert.Equal(SKColors.White, f1.anim!.Color);
-        Assert.True(f1.desc!.Node.ActiveSelf);
-        Assert.True(f1.desc.Alpha < 1);
-        game.Host.RunFor(FigmaSubPageBehavior.DescFadeSeconds);
+        Assert.True(f1.desc.Node.ActiveSelf);
+        Assert.True(f1.desc.Alpha < 0.2);
+        game.Host.RunFor(FigmaSubPageBehavior.DescFadeSeconds + 0.05);
         Assert.Equal(1, f1.desc.Alpha, 0.01);
         Assert.True(f1.animBtn!.Interactable);
         Assert.False(f1.btn.Node.ActiveSelf);

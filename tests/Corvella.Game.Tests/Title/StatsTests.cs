@@ -35,8 +35,8 @@ public class StatsTests
     }
 
     [Theory]
-    [InlineData("zh-CN", "\n融合次数：7\n融合成功率：42%\n判定次数：5\n判定成功率：60%\n隐藏发现数：1/2\n通关状态：挑战中！<sprite=33>\n")]
-    [InlineData("en", "\nFusions: 7\nFusion success: 42%\nJudgements: 5\nJudgement success: 60%\nHidden finds: 1/2\nStatus: Still going!<sprite=33>\n")]
+    [InlineData("zh-CN", "\n融合次数：7\n融合成功率：42%\n判定次数：5\n判定成功率：60%\n隐藏发现数：1/{0}\n通关状态：挑战中！<sprite=33>\n")]
+    [InlineData("en", "\nFusions: 7\nFusion success: 42%\nJudgements: 5\nJudgement success: 60%\nHidden finds: 1/{0}\nStatus: Still going!<sprite=33>\n")]
     public void The_text_holds_the_counters_rates_hidden_finds_and_status_in_the_players_language(string language, string text)
     {
         using var game = new TitlePages(language: language);
@@ -44,7 +44,8 @@ public class StatsTests
         (record.FusionCount, record.FusionSuccessCount, record.JudgeCount, record.JudgeSuccessCount) = (7, 3, 5, 3);
         record.StageDataDic["s2"].HiddenGot = true;
         var page = game.OpenCollection();
-        Assert.Equal(text, page.statsPageBh!.desc!.Text);
+        // Hidden finds count over every stage record, however many stages the tables hold.
+        Assert.Equal(text.Replace("{0}", record.StageDataDic.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)), page.statsPageBh!.desc!.Text);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Corvella.Engine.Rendering.Effects;
 /// <summary>The water ripple over the whole canvas, with the values of the current ripple volume.</summary>
 public sealed class RippleWavePass : IPostProcessPass
 {
-    const string Shader = "Shaders/Ripple";
+    const string Shader = PassShaders.Ripple;
 
     ResourceCache? loadedFrom;
     Material? material;

@@ -42,7 +42,7 @@ public sealed class ScreenSnapshot : IDisposable
 
     /// <summary>Draws the canvas at its own size times <paramref name="pixelScale"/>.</summary>
     public SKImage Capture(float pixelScale) =>
-        Capture((int)MathF.Ceiling(Screen.Width * pixelScale), (int)MathF.Ceiling(Screen.Height * pixelScale));
+        Capture((int)MathF.Round(Screen.Width * pixelScale), (int)MathF.Round(Screen.Height * pixelScale));
 
     /// <summary>Lets go of the surface and the picture; the next capture makes a new surface.</summary>
     public void Release()

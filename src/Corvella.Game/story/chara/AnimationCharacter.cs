@@ -54,6 +54,8 @@ public partial class AnimationCharacter : Component
     /// <summary>Builds the rig from "Prefabs/Characters/RT" + this object's name and shows its picture here.</summary>
     public void CreateRtObj()
     {
+        // One rig per character: a second call would leave the first drawing unseen every frame.
+        if (rtObj != null) return;
         rtObj = Utils.LoadPrefabAndCopy(RigPrefix + Node.Name, GlobalBehavior.Instance?.OffScreenRTRoot);
         if (rtObj == null) return;
         skAnim = rtObj.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);

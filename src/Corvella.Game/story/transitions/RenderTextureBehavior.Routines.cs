@@ -13,8 +13,10 @@ public sealed partial class RenderTextureBehavior
     /// <summary>The picture fades out, revealing the live scene.</summary>
     public IEnumerator CrossFade(float duration)
     {
-        FadePicture(0, duration);
+        var fade = FadePicture(0, duration);
         yield return Wait.Seconds(duration);
+        // Tweens run after routines in a step: the fade's last step must not undo the restored colour.
+        fade.Kill(complete: true);
         rttRawImage.Color = SKColors.White;
     }
 
@@ -80,7 +82,7 @@ public sealed partial class RenderTextureBehavior
         if (material.Has(name)) material.SetColor(name, color);
     }
 
-    void FadePicture(float alpha, float duration) =>
+    Tween FadePicture(float alpha, float duration) =>
         Tweens.To(() => rttRawImage.Alpha, a => rttRawImage.Alpha = a, alpha, duration).SetTarget(rttRawImage);
 
     /// <summary>The rule's grey levels at its own size, or none when no such picture exists.</summary>

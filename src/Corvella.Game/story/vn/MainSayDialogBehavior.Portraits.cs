@@ -26,7 +26,7 @@ public sealed partial class MainSayDialogBehavior
         if (string.IsNullOrEmpty(face)) face = defaultPortraitFace;
         var cached = cachedPortrait.FirstOrDefault(p => !p.IsDestroyed && p.cinfo.Who == who && p.cinfo.Tachie == tachie);
         var active = ActivePortrait;
-        if (active != null && active != cached) active.Node.SetActive(false);
+        if (active != null && active != cached) TurnOff(active);
         if (cached == null)
         {
             cached = CreatePortrait(who, tachie, face);
@@ -35,6 +35,7 @@ public sealed partial class MainSayDialogBehavior
         else
         {
             cached.Node.SetActive(true);
+            cached.ShowRtObj();
             cached.SetFace(face);
         }
         data.ActivePortraitName = who;
@@ -44,8 +45,15 @@ public sealed partial class MainSayDialogBehavior
 
     public void HidePortrait()
     {
-        ActivePortrait?.Node.SetActive(false);
+        if (ActivePortrait is { } shown) TurnOff(shown);
         data.Clear();
+    }
+
+    // A hidden portrait's rig stops drawing too.
+    static void TurnOff(AnimationCharacter portrait)
+    {
+        portrait.Node.SetActive(false);
+        portrait.HideRtObj();
     }
 
     AnimationCharacter? ActivePortrait => cachedPortrait.FirstOrDefault(p => !p.IsDestroyed && p.Node.ActiveSelf);
@@ -59,10 +67,12 @@ public sealed partial class MainSayDialogBehavior
             Log.Error(MissingPortraitError);
             return null;
         }
-        var rect = portrait.RectT ?? portrait.Node;
+        var rect = portrait.Node;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = TopCentre;
         rect.AnchoredPosition = Vector2.Zero;
         rect.Scale = new Vector2(PortraitScale);
+        // The picture is what the character's off-screen rig draws, so the rig comes with it.
+        portrait.CreateRtObj();
         rect.SetActive(true);
         portrait.SetFace(face);
         portrait.cinfo = new AnimationCharacterPersistenceInfo(who, tachie, face, PortraitPosition, false);

@@ -82,7 +82,7 @@ public sealed partial class StageBehavior
             Log.Error($"no anchor '{target}' on the stage");
             return;
         }
-        var rect = character.RectT ?? character.Node;
+        var rect = character.Node;
         rect.AnchorMin = anchor.AnchorMin;
         rect.AnchorMax = anchor.AnchorMax;
         var y = anchor.AnchoredPosition.Y + (closeUp ? character.YOffsetScaled : character.YOffsetNormal);
@@ -114,7 +114,7 @@ public sealed partial class StageBehavior
         }
         FadeGroup(group, 0, duration).OnComplete(() => TurnOff(character));
         if (to == CenterAnchor) return;
-        var rect = character.RectT ?? character.Node;
+        var rect = character.Node;
         rect.KillTweens();
         rect.TweenAnchoredX(rect.AnchoredPosition.X + StagePicture.SideOffset(to, HideDistance), duration).SetEase(Ease.OutSine);
     }

@@ -25,7 +25,7 @@ public sealed partial class StageBehavior
             yield break;
         }
         character.cinfo.Position = to;
-        var slide = (character.RectT ?? character.Node).TweenAnchoredX(anchor.AnchoredPosition.X, dur);
+        var slide = character.Node.TweenAnchoredX(anchor.AnchoredPosition.X, dur);
         yield return Wait.Until(() => !slide.IsActive);
     }
 
@@ -39,7 +39,7 @@ public sealed partial class StageBehavior
     {
         var character = Required(who);
         if (character == null) yield break;
-        var rect = character.RectT ?? character.Node;
+        var rect = character.Node;
         var bob = rect.TweenAnchoredY(rect.AnchoredPosition.Y + by, halfSeconds).SetEase(Ease.OutSine).SetLoops(halves, LoopType.Yoyo);
         yield return Wait.Until(() => !bob.IsActive);
     }

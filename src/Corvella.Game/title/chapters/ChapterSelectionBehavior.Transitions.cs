@@ -50,6 +50,13 @@ public sealed partial class ChapterSelectionBehavior
         FullPageSlide.Out(page, SlideOutSeconds, FinishClose);
     }
 
+    /// <summary>A page taken away with its scene while open must not stay on the stamina's listeners.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GlobalData.Instance?.Sta.RemoveListener(onStamChanged);
+    }
+
     void FinishClose()
     {
         isTransitioning = false;

@@ -106,10 +106,10 @@ public sealed partial class CollectionDialogBehavior : ModalDialogBehavior
         activePage = page;
     }
 
-    /// <summary>With an ending's detail open, the back action belongs to the detail alone.</summary>
+    /// <summary>With an ending's detail or a message open, the back action belongs to that dialog alone.</summary>
     public override void OnCancel()
     {
-        if (endingPageBh?.endingDialogBH is { } detail && detail.Node.ActiveSelf) return;
+        if (FullPageSlide.OtherDialogOpen(this)) return;
         base.OnCancel();
     }
 

@@ -36,8 +36,8 @@ public sealed class OptionDialogBehavior : ModalDialogBehavior
     public Button? settingsButton;
     public Button? termButton;
 
-    /// <summary>Template of the in-game debug console; none in builds without one.</summary>
-    public string DebugConsoleObj = "";
+    /// <summary>Template of the in-game debug console that the debug button opens and closes.</summary>
+    public string DebugConsoleObj = "Prefabs/Debug/DebugConsole";
 
     protected override void OnCreate()
     {
@@ -146,6 +146,8 @@ public sealed class OptionDialogBehavior : ModalDialogBehavior
         else if (!string.IsNullOrEmpty(DebugConsoleObj))
         {
             tmp.DebugConsole = Utils.LoadPrefabAndCopy(DebugConsoleObj, null);
+            // A console outlives scene switches, so a log can be followed from the title into a stage.
+            if (tmp.DebugConsole != null) Runtime.SceneGraph.KeepAcrossScenes(tmp.DebugConsole);
         }
     }
 

@@ -13,8 +13,8 @@ abstract record Reply
     /// <summary>Takes the request and never says a word, holding the connection open.</summary>
     public sealed record Silent : Reply;
 
-    /// <summary>Streams this many bytes with no length given, as an endless page would.</summary>
-    public sealed record Endless(int Bytes) : Reply;
+    /// <summary>Streams the body and then this many blanks with no length given, as an endless page would.</summary>
+    public sealed record Endless(string Body, int Padding) : Reply;
 }
 
 /// <summary>A tiny HTTP server on 127.0.0.1 that answers each path as told and counts what was asked.</summary>
@@ -85,9 +85,9 @@ sealed class LoopbackServer : IDisposable
                     await stream.WriteAsync(body, stop.Token);
                     break;
                 case Reply.Endless endless:
-                    await Write(stream, "HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nConnection: close\r\n\r\n");
-                    var chunk = Encoding.ASCII.GetBytes(new string('7', 4096));
-                    for (var sent = 0; sent < endless.Bytes; sent += chunk.Length) await stream.WriteAsync(chunk, stop.Token);
+                    await Write(stream, "HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nConnection: close\r\n\r\n" + endless.Body);
+                    var chunk = Encoding.ASCII.GetBytes(new string(' ', 4096));
+                    for (var sent = 0; sent < endless.Padding; sent += chunk.Length) await stream.WriteAsync(chunk, stop.Token);
                     break;
             }
             client.Close();

@@ -20,18 +20,21 @@ public class TimeProviderTests
         { "common", "refusing", null },
         { "common", "silent", null },
         { "common", "endless", null },
+        { "common", "oversized", null },
         { "bjt", "good", "BJT " },
         { "bjt", "malformed", "get BJT failed" },
         { "bjt", "error", null },
         { "bjt", "refusing", null },
         { "bjt", "silent", null },
         { "bjt", "endless", null },
+        { "bjt", "oversized", null },
         { "world", "good", "WorldTime " },
         { "world", "malformed", "get WorldTime failed" },
         { "world", "error", null },
         { "world", "refusing", null },
         { "world", "silent", null },
         { "world", "endless", null },
+        { "world", "oversized", null },
     };
 
     [Theory]
@@ -52,7 +55,9 @@ public class TimeProviderTests
             "malformed" => new Reply.Text("<html><body>The service is resting.</body></html>"),
             "error" => new Reply.Text(good, 503),
             "silent" => new Reply.Silent(),
-            _ => new Reply.Endless(1 << 20),
+            // A good answer buried in a body past the bound counts as no answer, streamed or declared.
+            "endless" => new Reply.Endless(good, 1 << 20),
+            _ => new Reply.Text(good + new string(' ', TimeRequest.MaxBodyBytes)),
         });
         var url = behaviour == "refusing" ? LoopbackServer.RefusingUrl(path) : server.Url(path);
         NetGame.Point(url, url, url);

@@ -1,4 +1,6 @@
+using Corvella.Game.Core;
 using Corvella.Game.Services;
+using Corvella.Game.Story;
 using Corvella.Game.Story.Chara;
 using Corvella.Game.Tests.Story;
 
@@ -73,5 +75,25 @@ public class MouthTests
         f.Character.Node.SetActive(false);
         f.Character.StartSpeakVoice();
         Assert.False(f.Character.IsFollowingVoice);
+    }
+
+    [Fact]
+    public void Bound_to_the_typewriter_the_mouth_talks_while_a_line_types_and_shuts_when_it_is_done()
+    {
+        using var f = new CharacterFixture();
+        f.Character.SetFace("生气");
+        var bar = Utils.LoadPrefabAndGetComp<NarrationSayDialogBehavior>("Prefabs/UI/NarrationBar", GlobalBehavior.Instance!.UIRoot)!;
+        bar.Init();
+        var writter = bar.GetWritter();
+        writter.onWritterStart += f.Character.Speak;
+        writter.onWritterStop += f.Character.Shutup;
+
+        bar.SayNarrationManga(null, "一二三四五六七八九十一二三四五六七八九十", "bp1");
+        var seen = f.Watch(() => f.Mouth, 0.5).Select(s => s.Attachment).ToList();
+        Assert.Contains("生气.m2", seen);
+        Assert.True(f.Character.IsMouthMoving);
+
+        f.Host.RunUntil(() => !f.Character.IsMouthMoving, 10);
+        Assert.Equal("生气.m0", f.Mouth);
     }
 }

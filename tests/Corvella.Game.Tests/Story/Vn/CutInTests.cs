@@ -71,8 +71,9 @@ public class CutInTests
     public void Taps_go_through_a_cut_in_to_what_is_under_it()
     {
         using var f = new VnFixture();
+        // Just under the stage, over whatever else the title shows.
         var under = f.Stage.Node.Parent!.AddChild("Under");
-        under.SetAsFirstSibling();
+        under.SetSiblingIndex(f.Stage.Node.SiblingIndex);
         under.SizeDelta = new Vector2(400, 400);
         under.AddComponent<Image>();
         var button = under.AddComponent<Button>();

@@ -162,4 +162,32 @@ public class MainSayDialogTests
         Assert.False(auto.IsOn);
         Assert.False(line.IsRunning);
     }
+
+    [Fact]
+    public void Portraits_are_made_once_per_picture_and_one_shows_at_a_time()
+    {
+        using var f = new VnFixture();
+        var box = f.Box;
+        f.RunToEnd(box.ShowDialog(0));
+        box.ShowPortrait("阿羽", "阿羽-普通", "高兴");
+        var first = box.cachedPortrait.Single();
+        Assert.True(first.Node.ActiveSelf);
+        Assert.Equal("高兴", first.cinfo.Face);
+        Assert.NotNull(first.image!.Texture);
+
+        box.ShowPortrait("阿羽", "阿羽-散发", "");
+        Assert.False(first.Node.ActiveSelf);
+        Assert.Equal(("阿羽", "阿羽-散发", "正常"), (box.data.ActivePortraitName, box.data.ActivePortraitTachie, box.data.ActivePortraitFace));
+
+        box.ShowPortrait("阿羽", "阿羽-普通", "生气");
+        Assert.Equal(2, box.cachedPortrait.Count);
+        Assert.True(first.Node.ActiveSelf);
+        Assert.Equal("生气", first.cinfo.Face);
+
+        f.Host.FailOnError = false;
+        box.ShowPortrait("阿羽", "没有这张图", "");
+        f.Host.Step();
+        Assert.Contains(f.Host.LogLines, l => l.Contains(MainSayDialogBehavior.MissingPortraitError));
+        Assert.Equal(2, box.cachedPortrait.Count);
+    }
 }

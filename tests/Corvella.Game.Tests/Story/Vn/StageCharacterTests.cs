@@ -19,22 +19,22 @@ public class StageCharacterTests
         stage.Show(Who, Plain, "", "L", "L", 0, 0.5f);
         var c = stage.GetActiveCharacterFromName(Who)!;
         var anchor = stage.GetPosition("L")!;
-        Assert.Equal(AnchorX(stage, "L") - StageBehavior.SlideInDistance, c.RectT!.AnchoredPosition.X, 1);
-        Assert.Equal(anchor.AnchoredPosition.Y + c.YOffsetNormal, c.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(AnchorX(stage, "L") - StageBehavior.SlideInDistance, c.Node.AnchoredPosition.X, 1);
+        Assert.Equal(anchor.AnchoredPosition.Y + c.YOffsetNormal, c.Node.AnchoredPosition.Y, 1);
         Assert.Equal(0, Alpha(c));
         f.Host.RunFor(0.25);
         // OutSine is past half way at half time.
-        var x = c.RectT!.AnchoredPosition.X;
+        var x = c.Node.AnchoredPosition.X;
         Assert.InRange(x, AnchorX(stage, "L") - 75, AnchorX(stage, "L") - 1);
         Assert.InRange(Alpha(c), 0.3f, 0.9f);
         f.Host.RunFor(0.3);
-        Assert.Equal(AnchorX(stage, "L"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "L"), c.Node.AnchoredPosition.X, 1);
         Assert.Equal(1, Alpha(c));
         Assert.Equal("L", c.cinfo.Position);
 
         stage.Hide(Who, 0, "C");
         stage.Show(Who, Plain, "", "R", "C", 0, 0.5f);
-        Assert.Equal(AnchorX(stage, "R"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "R"), c.Node.AnchoredPosition.X, 1);
     }
 
     [Fact]
@@ -51,11 +51,11 @@ public class StageCharacterTests
 
         stage.Show(Who, Plain, "普通", "L+", "R", 0, 0.3f);
         Assert.Equal(1, Alpha(c));
-        Assert.Equal(AnchorX(stage, "L+"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "L+"), c.Node.AnchoredPosition.X, 1);
 
         stage.Show(Who, Plain, "普通", null, "C", 0, 0.3f);
         Assert.Equal("L+", c.cinfo.Position);
-        Assert.Equal(AnchorX(stage, "L+"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "L+"), c.Node.AnchoredPosition.X, 1);
         Assert.Equal(1, Alpha(c));
     }
 
@@ -71,13 +71,13 @@ public class StageCharacterTests
         var fresh = stage.GetCharacterFromTachie(Who, Loose)!;
         Assert.False(old.cinfo.Active);
         Assert.True(fresh.cinfo.Active);
-        Assert.Equal(AnchorX(stage, "L"), fresh.RectT!.AnchoredPosition.X, 1);
-        Assert.Equal(fresh.YOffsetNormal + stage.GetPosition("L")!.AnchoredPosition.Y, fresh.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(AnchorX(stage, "L"), fresh.Node.AnchoredPosition.X, 1);
+        Assert.Equal(fresh.YOffsetNormal + stage.GetPosition("L")!.AnchoredPosition.Y, fresh.Node.AnchoredPosition.Y, 1);
 
         f.Host.RunFor(0.45);
         Assert.Equal(1, Alpha(fresh));
         Assert.InRange(Alpha(old), 0.05f, 0.9f);
-        Assert.Equal(AnchorX(stage, "L"), old.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "L"), old.Node.AnchoredPosition.X, 1);
         f.Host.RunFor(0.4);
         Assert.False(old.Node.ActiveSelf);
         Assert.Same(fresh, stage.GetActiveCharacterFromName(Who));
@@ -94,15 +94,15 @@ public class StageCharacterTests
         var c = stage.GetActiveCharacterFromName(Who)!;
         Assert.Equal(Plain, c.cinfo.Tachie);
         Assert.True(c.cinfo.Scaled);
-        Assert.Equal(StagePicture.CloseUpScale, c.RectT!.Scale.X, 3);
+        Assert.Equal(StagePicture.CloseUpScale, c.Node.Scale.X, 3);
         var anchorY = stage.GetPosition("C")!.AnchoredPosition.Y;
-        Assert.Equal(anchorY + c.YOffsetScaled, c.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(anchorY + c.YOffsetScaled, c.Node.AnchoredPosition.Y, 1);
         f.Host.RunFor(0.4);
 
         stage.Show(Who, Plain, "", "C", "C", 0, 0.3f);
         Assert.Single(stage.characterOnStage[Who]);
-        Assert.Equal(1, c.RectT!.Scale.X, 3);
-        Assert.Equal(anchorY + c.YOffsetNormal, c.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(1, c.Node.Scale.X, 3);
+        Assert.Equal(anchorY + c.YOffsetNormal, c.Node.AnchoredPosition.Y, 1);
         Assert.Equal(1, Alpha(c));
     }
 
@@ -122,16 +122,16 @@ public class StageCharacterTests
         var c = stage.GetActiveCharacterFromName(Who)!;
         stage.Hide(Who, 0, "R");
         Assert.False(c.Node.ActiveSelf);
-        Assert.Equal(AnchorX(stage, "C"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "C"), c.Node.AnchoredPosition.X, 1);
 
         stage.Show(Who, Plain, "", "C", "C", 0, 0);
         stage.Hide(Who, 0.4f, "R");
         f.Host.RunFor(0.2);
         Assert.True(c.Node.ActiveSelf);
-        Assert.InRange(c.RectT!.AnchoredPosition.X, AnchorX(stage, "C") + 1, AnchorX(stage, "C") + StageBehavior.HideDistance);
+        Assert.InRange(c.Node.AnchoredPosition.X, AnchorX(stage, "C") + 1, AnchorX(stage, "C") + StageBehavior.HideDistance);
         f.Host.RunFor(0.25);
         Assert.False(c.Node.ActiveSelf);
-        Assert.Equal(AnchorX(stage, "C") + StageBehavior.HideDistance, c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "C") + StageBehavior.HideDistance, c.Node.AnchoredPosition.X, 1);
         Assert.Null(stage.GetActiveCharacterFromName(Who));
     }
 
@@ -149,7 +149,7 @@ public class StageCharacterTests
         Assert.True(c.Node.ActiveSelf, "the old fade's end must not take the character away again");
         Assert.True(c.cinfo.Active);
         Assert.Equal(1, Alpha(c));
-        Assert.Equal(AnchorX(stage, "C"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "C"), c.Node.AnchoredPosition.X, 1);
     }
 
     [Fact]
@@ -180,32 +180,32 @@ public class StageCharacterTests
         var stage = f.Stage;
         stage.Show(Who, Plain, "", "C", "C", 0, 0);
         var c = stage.GetActiveCharacterFromName(Who)!;
-        var y = c.RectT!.AnchoredPosition.Y;
+        var y = c.Node.AnchoredPosition.Y;
 
         var move = f.Run(stage.MoveCharacter(Who, "+R", 0.3f));
         f.Host.RunFor(0.2);
         Assert.True(move.IsRunning);
         f.Host.RunFor(0.15);
         Assert.False(move.IsRunning);
-        Assert.Equal(AnchorX(stage, "+R"), c.RectT!.AnchoredPosition.X, 1);
+        Assert.Equal(AnchorX(stage, "+R"), c.Node.AnchoredPosition.X, 1);
         Assert.Equal("+R", c.cinfo.Position);
-        Assert.Equal(y, c.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(y, c.Node.AnchoredPosition.Y, 1);
 
         var bow = f.Run(stage.GreetingMove(Who));
         f.Host.RunFor(0.5);
-        Assert.InRange(c.RectT!.AnchoredPosition.Y, y - StageBehavior.GreetingDrop, y - StageBehavior.GreetingDrop + 0.5f);
+        Assert.InRange(c.Node.AnchoredPosition.Y, y - StageBehavior.GreetingDrop, y - StageBehavior.GreetingDrop + 0.5f);
         f.Host.RunFor(0.55);
         Assert.False(bow.IsRunning);
-        Assert.Equal(y, c.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(y, c.Node.AnchoredPosition.Y, 1);
 
         var jump = f.Run(stage.JumpMove(Who));
         f.Host.RunFor(0.15);
-        Assert.InRange(c.RectT!.AnchoredPosition.Y, y + StageBehavior.JumpHeight - 0.5f, y + StageBehavior.JumpHeight);
+        Assert.InRange(c.Node.AnchoredPosition.Y, y + StageBehavior.JumpHeight - 0.5f, y + StageBehavior.JumpHeight);
         f.Host.RunFor(0.3);
         Assert.True(jump.IsRunning, "two hops take 0.6 s");
         f.Host.RunFor(0.2);
         Assert.False(jump.IsRunning);
-        Assert.Equal(y, c.RectT!.AnchoredPosition.Y, 1);
+        Assert.Equal(y, c.Node.AnchoredPosition.Y, 1);
     }
 
     [Fact]

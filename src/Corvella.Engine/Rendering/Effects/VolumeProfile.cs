@@ -1,0 +1,89 @@
+using Corvella.Engine.Scene;
+using SkiaSharp;
+
+namespace Corvella.Engine.Rendering.Effects;
+
+/// <summary>
+/// The post-processing a camera carries: the <see cref="VolumeOverride"/>s on its node (depth of field, bloom,
+/// colour adjustments, in that order) work on what is drawn below the node, and leave what is drawn beside or in
+/// front of it alone. While none shows, the children are drawn straight, at no cost.
+/// </summary>
+public sealed class VolumeProfile : Component, IChildrenDrawScope
+{
+    static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    readonly OffscreenSurface layer = new();
+    readonly DepthOfFieldPass depthOfField = new();
+    readonly BloomPass bloom = new();
+    SKCanvas? outer;
+    // The children leave their own scale in the context, so the camera's is kept from the start.
+    float pixelScale = 1;
+
+    /// <summary>The override of that kind on this profile, whether active or not.</summary>
+    public bool TryGet<T>(out T component) where T : VolumeOverride
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void BeginChildren(DrawContext ctx)
+    {
+        outer = null;
+        if (!AnyShows()) return;
+        var area = ctx.Canvas.DeviceClipBounds;
+        if (area.Width <= 0 || area.Height <= 0) return;
+        outer = ctx.Canvas;
+        pixelScale = ctx.PixelScale;
+        var surface = layer.Begin(outer, area.Right, area.Bottom);
+        surface.Canvas.ClipRect(area);
+        // The children draw with whole-picture matrices, so they land on the same pixels of the layer.
+        ctx.Redirect(surface.Canvas);
+    }
+
+    public void EndChildren(DrawContext ctx)
+    {
+        if (outer == null) return;
+        var target = outer;
+        outer = null;
+        ctx.Redirect(target);
+        var scale = pixelScale;
+        var image = layer.Surface!.Snapshot();
+        try
+        {
+            if (Shows<DepthOfField>(out var dof) && depthOfField.IsReady) Replace(ref image, depthOfField.Apply(image, target, dof, scale));
+            if (Shows<Bloom>(out var glow) && bloom.IsReady) Replace(ref image, bloom.Apply(image, target, glow, scale));
+            using var paint = new SKPaint();
+            if (Shows<ColorGrading>(out var colour)) paint.ColorFilter = colour.ToFilter();
+            target.Save();
+            target.ResetMatrix();
+            target.DrawImage(image, 0, 0, Nearest, paint);
+            target.Restore();
+        }
+        finally
+        {
+            image.Dispose();
+        }
+    }
+
+    static void Replace(ref SKImage image, SKImage next)
+    {
+        image.Dispose();
+        image = next;
+    }
+
+    bool Shows<T>(out T component) where T : VolumeOverride => TryGet(out component) && component.Shows;
+
+    bool AnyShows()
+    {
+        foreach (var c in Node.Components)
+            if (c is VolumeOverride { Shows: true }) return true;
+        return false;
+    }
+
+    protected override void OnDestroy()
+    {
+        layer.Dispose();
+        depthOfField.Release();
+        bloom.Release();
+    }
+}

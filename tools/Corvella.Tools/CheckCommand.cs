@@ -21,6 +21,7 @@ static class CheckCommand
             .Concat(SoundKeys.Check(Content.Root, GameSource()))
             .Concat(StageContentCheck.Run(GlobalDB.FigmaCost.Values))
             .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
+            .Concat(TalkPictureRules.Check(new TalkFiles(Content.Root)))
             .Concat(VnStageRules.Check())
             .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
             .Concat(CharacterRules.Check(Content.Root))

@@ -52,6 +52,12 @@ static class DevShots
             h.Click(root.Find("Pick/Sock")!);
             h.RunFor(0.3);
         }),
+        ("dev_effects", h =>
+        {
+            Open(h, "Dev/Effects");
+            // Past the stars' longest wait, into a twinkle.
+            h.RunFor(8.3);
+        }),
         ("debug_console", h =>
         {
             Open(h, "Title");

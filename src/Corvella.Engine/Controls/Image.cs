@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Corvella.Engine.Controls;
 
 /// <summary>Draws a sprite (or a plain colour when it has none) stretched, nine-sliced or partly filled.</summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 

@@ -78,7 +78,14 @@ public sealed partial class InputSystem
 
     bool HasTextFocus => TextFocus != null && EventRouting.IsLive(TextFocus);
 
-    partial void BeginStepCore() => Actions.BeginDispatch();
+    /// <summary>A key went down in this step, whether or not anything took it.</summary>
+    public bool AnyKeyDownThisFrame { get; private set; }
+
+    partial void BeginStepCore()
+    {
+        AnyKeyDownThisFrame = false;
+        Actions.BeginDispatch();
+    }
 
     partial void EndStepCore() => Actions.EndDispatch(suppressed: HasTextFocus || !DispatchEnabled);
 
@@ -91,7 +98,10 @@ public sealed partial class InputSystem
             case InputKind.PointerUp: PointerReleased(e.PointerId, e.Position); break;
             case InputKind.PointerCancel: PointerCancelled(e.PointerId); break;
             case InputKind.Wheel: Scrolled(e.Position, e.Delta); break;
-            case InputKind.KeyDown: KeyPressed(e.Key); break;
+            case InputKind.KeyDown:
+                AnyKeyDownThisFrame = true;
+                KeyPressed(e.Key);
+                break;
             case InputKind.KeyUp: Actions.KeyUp(e.Key); break;
             case InputKind.Text:
                 if (DispatchEnabled && HasTextFocus) TextFocus!.OnText(e.Text);

@@ -8,10 +8,8 @@ namespace Corvella.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
-    const string ImageChild = "image";
-
     readonly Dictionary<string, float[]> values = new();
-    readonly Dictionary<string, SKImage?> textures = new();
+    readonly Dictionary<string, SKImage> textures = new();
 
     public Material(string name, SKRuntimeEffect effect)
     {
@@ -35,20 +33,18 @@ public sealed class Material
 
     public void SetColor(string name, SKColor c) => Set(name, c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
 
-    /// <summary>Whether the shader samples a picture of that name besides "image".</summary>
-    public bool HasTexture(string name) => name != ImageChild && Effect.Children.Contains(name);
+    /// <summary>Whether the shader samples a picture of that name besides its own drawing.</summary>
+    public bool HasTexture(string name) => name != "image" && Effect.Children.Contains(name);
 
-    /// <summary>The picture set for a sampled child, or none.</summary>
+    /// <summary>The picture bound to a child shader, or none.</summary>
     public SKImage? GetTexture(string name) => textures.GetValueOrDefault(name);
 
-    /// <summary>
-    /// A picture the shader samples by that name, stretched over the drawing; none leaves the child empty (it
-    /// reads as transparent). The material keeps no copy, so keep the picture alive while it is drawn.
-    /// </summary>
-    public void SetTexture(string name, SKImage? picture)
+    /// <summary>Binds a picture to the child shader of that name, sampled linearly and clamped at its edges; none unbinds it.</summary>
+    public void SetTexture(string name, SKImage? image)
     {
-        if (!HasTexture(name)) throw new ArgumentException($"material '{Name}' samples no picture '{name}'");
-        textures[name] = picture;
+        if (!Effect.Children.Contains(name)) throw new ArgumentException($"material '{Name}' has no texture '{name}'");
+        if (image == null) textures.Remove(name);
+        else textures[name] = image;
         Runtime.Invalidate();
     }
 
@@ -71,9 +67,9 @@ public sealed class Material
         if (Has("resolution")) uniforms["resolution"] = new[] { size.Width, size.Height };
         if (Has("time")) uniforms["time"] = (float)Time.Now;
         var children = new SKRuntimeEffectChildren(Effect);
-        if (Effect.Children.Contains(ImageChild) && image != null) children[ImageChild] = image;
-        foreach (var (k, picture) in textures)
-            if (picture != null) children[k] = StretchedOver(picture, size);
+        if (Effect.Children.Contains("image") && image != null) children["image"] = image;
+        foreach (var (k, t) in textures)
+            children[k] = t.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         return Effect.ToShader(uniforms, children);
     }
 
@@ -85,8 +81,4 @@ public sealed class Material
         foreach (var (k, t) in textures) m.textures[k] = t;
         return m;
     }
-
-    static SKShader StretchedOver(SKImage picture, SKSize size) =>
-        picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
-            SKMatrix.CreateScale(size.Width / picture.Width, size.Height / picture.Height));
 }

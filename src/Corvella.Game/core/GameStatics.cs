@@ -14,6 +14,10 @@ public static class GameStatics
         Ui.Panels.BasePanelBehavior.ResetStatics();
         Services.Promotion.LinkPages.ResetStatics();
         Title.TitleLines.ResetStatics();
+        Ui.ShortCutManager.Reset();
+        Ui.Localisation.Translator.Reset();
+        ResourceLoader.Reset();
+        Services.Store.KLYMAAManager.Reset();
         Story.Vn.VnStatics.Reset();
         Services.NetTime.NetTimeSources.Apply(null, null, null, null);
     }

@@ -17,4 +17,20 @@ public static partial class Utils
         var storage = Runtime.Platform.Storage;
         if (!storage.FileExists(path)) storage.Write(path, ReadOnlySpan<byte>.Empty);
     }
+
+    /// <summary>
+    /// Deletes the folder when present. The data folder's storage always deletes a folder with what it holds, so
+    /// <paramref name="recursive"/> changes nothing.
+    /// </summary>
+    public static void DeleteDir(string dir, bool recursive)
+    {
+        var storage = Runtime.Platform.Storage;
+        if (storage.DirectoryExists(dir)) storage.Delete(dir);
+    }
+
+    public static void DeleteFile(string path)
+    {
+        var storage = Runtime.Platform.Storage;
+        if (storage.FileExists(path)) storage.Delete(path);
+    }
 }

@@ -33,16 +33,21 @@ public sealed class ScreenSnapshotTests : UiTest
     }
 
     [Fact]
-    public void A_material_samples_a_named_picture_stretched_over_the_drawing_and_copies_keep_it()
+    public void A_material_samples_a_named_picture_and_copies_keep_it()
     {
         var material = Runtime.Resources.Material("Shaders/TransMaterial")!;
         Assert.True(material.HasTexture("_Mask"));
         Assert.False(material.HasTexture("image"));
         Assert.Throws<ArgumentException>(() => material.SetTexture("nothing", null));
 
-        using var bmp = new SKBitmap(2, 1);
-        bmp.SetPixel(0, 0, SKColors.Black);
-        bmp.SetPixel(1, 0, SKColors.White);
+        // A rule at the drawing's own size: dark on the left, light on the right.
+        using var bmp = new SKBitmap(200, 200);
+        using (var c = new SKCanvas(bmp))
+        {
+            c.Clear(SKColors.Black);
+            using var white = new SKPaint { Color = SKColors.White };
+            c.DrawRect(new SKRect(100, 0, 200, 200), white);
+        }
         using var rule = SKImage.FromBitmap(bmp);
         material.SetTexture("_Mask", rule);
         Assert.Same(rule, material.Clone().GetTexture("_Mask"));

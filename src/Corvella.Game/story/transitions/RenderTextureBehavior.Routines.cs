@@ -85,14 +85,22 @@ public sealed partial class RenderTextureBehavior
     Tween FadePicture(float alpha, float duration) =>
         Tweens.To(() => rttRawImage.Alpha, a => rttRawImage.Alpha = a, alpha, duration).SetTarget(rttRawImage);
 
-    /// <summary>The rule's grey levels at its own size, or none when no such picture exists.</summary>
-    static SKImage? LoadRule(string rule)
+    /// <summary>
+    /// The rule's grey levels drawn at the picture's size in canvas units, since a material samples a picture at
+    /// its own pixels; none when no such rule exists.
+    /// </summary>
+    SKImage? LoadRule(string rule)
     {
         var path = RuleFolder + rule;
-        if (!Runtime.Resources.SpriteExists(path)) return null;
-        var pixels = Runtime.Resources.Sprite(path)?.Rasterise(1);
-        if (pixels == null) return null;
-        using var bitmap = SKBitmap.FromImage(pixels);
-        return SKImage.FromBitmap(bitmap);
+        if (!Runtime.Resources.SpriteExists(path) || Runtime.Resources.Sprite(path) is not { } sprite) return null;
+        var w = Math.Max(1, (int)MathF.Round(Node.Size.X));
+        var h = Math.Max(1, (int)MathF.Round(Node.Size.Y));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true };
+        sprite.Draw(surface.Canvas, new SKRect(0, 0, w, h), paint, 1);
+        // A raster surface's snapshot already holds its pixels; it outlives the surface.
+        return surface.Snapshot();
     }
 }

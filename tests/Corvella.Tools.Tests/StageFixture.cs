@@ -56,6 +56,18 @@ static class StageFixture
                 {k}_ending3,Ext2,浴盐。,秘方
                 """),
             ["Audio/BGM/Night.ogg"] = "",
+            ["Config/TranslationConfig.csv"] = """
+                key,zhtw,en,jp
+                热水器坏了。,熱水器壞了。,The heater's broken.,給湯器がこわれた。
+                """,
+            // The bar that says observe and hear texts and the question, with the text box the stage sizes.
+            ["Prefabs/UI/NarrationBar.xml"] = """
+                <Node name="NarrationBar" size="720,160">
+                  <Node name="Bar" rect="stretch">
+                    <Node name="Text" rect="left" size="510,92"><Label fontSize="30" minFontSize="16" shrinkToFit="true"/></Node>
+                  </Node>
+                </Node>
+                """,
         };
         foreach (var k in Keys)
         {
@@ -75,6 +87,9 @@ static class StageFixture
 
     static string Svg(string body) => $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\">{body}</svg>";
 
+    /// <summary>A bubble's text box, set as the game's bubbles set it.</summary>
+    const string BubbleText = """<Node name="Text" rect="stretch"><Label fontSize="26" minFontSize="14" shrinkToFit="true"/></Node>""";
+
     static string Hotspot(string name) =>
         $"""<Node name="{name}" rect="topLeft" pos="10,-10" size="100,100"><Image/><Button/><WidgetBehavior/></Node>""";
 
@@ -92,7 +107,7 @@ static class StageFixture
                 {Hotspot(k + "_w_抱枕")}
               </Node>
               <Node name="DialogRoot" rect="stretch">
-                <Node name="{k}_b1" size="200,100"><MangaSayDialogBehavior/></Node>
+                <Node name="{k}_b1" size="200,100"><MangaSayDialogBehavior/>{BubbleText}</Node>
               </Node>
               <!--end P1-->
             </Node>
@@ -105,7 +120,7 @@ static class StageFixture
                 {Hotspot(k + "_w_水龙头")}
               </Node>
               <Node name="DialogRoot" rect="stretch">
-                <Node name="{k}_b2" size="200,100"><MangaSayDialogBehavior/></Node>
+                <Node name="{k}_b2" size="200,100"><MangaSayDialogBehavior/>{BubbleText}</Node>
               </Node>
               <!--end P2-->
             </Node>

@@ -70,7 +70,7 @@ public sealed class StageRuleTests : IDisposable
         { Hotspots, "s2_w_阿羽,看,听,P1,s2_inv_鸦羽姑娘", "s2_w_阿羽,看,听,P1,s1_inv_鸦羽姑娘", Hotspots, "s2_w_阿羽", "'s1_inv_鸦羽姑娘' belongs to stage 's2' but does not start with 's2_'" },
         { Items, "s1_inv_浴盐,", "s1_inv_glass2_浴盐,", Items, "glass2", "'s1_inv_glass2_浴盐' holds 's2_', the prefix of another stage" },
         { S1, "s1_w_脚印", "s1_w_bus12_脚印", S1, "bus12", "'s1_w_bus12_脚印' holds 's12_', the prefix of another stage" },
-        { S1, "\"s1_b2\"", "\"s1_b1\"", S1, "<Node name=\"s1_b1\" size=\"200,100\"><MangaSayDialogBehavior/></Node>\n      </Node>\n      <!--end P2", "bubble name 's1_b1' is used already on P1" },
+        { S1, "\"s1_b2\"", "\"s1_b1\"", S1, "<Node name=\"s1_b1\" size=\"200,100\"><MangaSayDialogBehavior/><Node name=\"Text\" rect=\"stretch\"><Label fontSize=\"26\" minFontSize=\"14\" shrinkToFit=\"true\"/></Node></Node>\n      </Node>\n      <!--end P2", "bubble name 's1_b1' is used already on P1" },
 
         // Groups
         { S1, "<CanvasGroup/>", "", S1, "WidgetRoot", "P1's WidgetRoot has no CanvasGroup" },
@@ -97,6 +97,12 @@ public sealed class StageRuleTests : IDisposable
         { Endings, "s2_ending1", "s1_ending4,Ext2,多。,多\ns2_ending1", Endings, "s1_ending4", "'s1_ending4' is not one of the endings of 's1' (s1_ending1, s1_ending2, s1_ending3)" },
         { Stages, "Night,Figma", "Night,Piece", Stages, "s1,", "stage 's1' unlocks a figure, so it hides Figma, not Piece" },
 
+        // Texts that overflow their box even at the smallest letters, in the source or in a translation
+        { Lines, "s1_b1,P1,热水器坏了。", "s1_b1,P1," + TooLong, Lines, "s1_d1", $"the zh text of 's1_d1' overflows bubble 's1_b1': \"{TooLong[..30]}…\"" },
+        { "Config/TranslationConfig.csv", "The heater's broken.", TooLongEnglish, Lines, "s1_d1", $"the en text of 's1_d1' overflows bubble 's1_b1': \"{TooLongEnglish[..30]}…\"" },
+        { Hotspots, "s1_w_阿羽,看,", "s1_w_阿羽," + TooLong + ",", Hotspots, "s1_w_阿羽", $"the zh observe text of 's1_w_阿羽' overflows the narration bar: \"{TooLong[..30]}…\"" },
+        { Stages, "s1,汤,汤里多了什么？", "s1,汤," + TooLong, Stages, "s1,", $"the zh question of 's1' overflows the bar beside the judge button: \"{TooLong[..30]}…\"" },
+
         // The first stage, as the tutorial wants it
         { S1, "<!--end P3-->", "</Node><Node name=\"P4\" size=\"720,1100\">", S1, "\"Content\"", "the first stage has 4 pages; the tutorial needs 3" },
         { Items, "s1_inv_黑羽毛,黑羽毛\n", "", Stages, "s1,", "the first stage has 5 items; the tutorial needs 6" },
@@ -105,6 +111,11 @@ public sealed class StageRuleTests : IDisposable
         { Slots, "s1_slot2,s1_ending1,", "s1_slot2,s1_ending1,s1_inv_小黄鸭", Slots, "s1_slot2", "the tutorial wants 's1_slot2' to take nothing for 's1_ending1'" },
         { Hotspots, "s1_w_脚印,看,听,P3,,bp3,", "s1_w_脚印,看,听,P3,,bp3,Pz", Hotspots, "s1_w_脚印", "the first stage's hidden thing is on P3, where the tutorial judges" },
     };
+
+    /// <summary>More than any of the stage's text boxes holds at its smallest letters.</summary>
+    static readonly string TooLong = string.Concat(Enumerable.Repeat("热水器坏了，今晚没法洗澡。", 24));
+
+    static readonly string TooLongEnglish = string.Concat(Enumerable.Repeat("The heater is broken tonight. ", 16));
 
     /// <summary>Both stages hide a figure.</summary>
     static readonly FigmaUnlock[] Figures = [new("var", "s1", 10), new("var", "s2", 15)];

@@ -21,7 +21,7 @@ static class ShotsCommand
         var outDir = Option(args, "--out") ?? "shots";
         Directory.CreateDirectory(outDir);
         using var host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = lang, FailOnError = false });
-        foreach (var (name, reach) in Screens.All.Concat(CharaShots.All).Concat(DevShots.All).Concat(VnShots.All).Concat(CollectionShots.All).Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All).Concat(CampaignShots.All()).Concat(CastShots.All).Concat(EffectShots.All).Concat(TitleShots.All))
+        foreach (var (name, reach) in Screens.All.Concat(CharaShots.All).Concat(DevShots.All).Concat(VnShots.All).Concat(CollectionShots.All).Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All).Concat(CgShots.All).Concat(CampaignShots.All()).Concat(CastShots.All).Concat(EffectShots.All).Concat(TitleShots.All).Concat(TalkShots.All))
         {
             reach(host);
             var path = Path.Combine(outDir, name + ".png");

@@ -34,6 +34,14 @@ sealed class ContentView : IDisposable
 
     public IReadOnlyList<FigmaUnlock> Figures { get; }
 
+    /// <summary>The translation rows by their key with its line breaks written as in the sheets; read on first use.</summary>
+    public IReadOnlyDictionary<string, TranslationConfigData> Translations =>
+        translations ??= GlobalDB.ReadTranslations(Runtime.Resources.Text, [])
+            .Where(r => !r.key.StartsWith("##", StringComparison.Ordinal))
+            .GroupBy(r => r.key).ToDictionary(g => g.Key, g => g.First());
+
+    IReadOnlyDictionary<string, TranslationConfigData>? translations;
+
     /// <summary>Loads the content of the running game's folder; the tables are read again, so the game's loaded tables are neither used nor changed.</summary>
     public static ContentView Load(IEnumerable<FigmaUnlock> figures)
     {

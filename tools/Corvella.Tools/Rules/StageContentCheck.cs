@@ -10,6 +10,7 @@ public static class StageContentCheck
     public static List<ContentException> Run(IEnumerable<FigmaUnlock> figures)
     {
         using var v = ContentView.Load(figures);
+        using var bar = NarrationLabel.Build();
         var faults = new List<ContentException>();
         faults.AddRange(TotalsRules.Check(v));
         faults.AddRange(ChapterRules.Check(v));
@@ -24,6 +25,7 @@ public static class StageContentCheck
             faults.AddRange(HiddenRules.Check(v, s));
             faults.AddRange(IdRules.Check(v, s));
             faults.AddRange(GroupRules.Check(s));
+            faults.AddRange(TextFitRules.Check(v, s, bar));
         }
         faults.AddRange(FirstStageRules.Check(v));
         return faults;

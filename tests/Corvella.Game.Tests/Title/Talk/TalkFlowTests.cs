@@ -88,6 +88,16 @@ public class TalkFlowTests
         Assert.Equal(1, flow.Saved().StoryVars["event_目的地"]);
         Assert.Null(TalkFlow.Title.getUnlockableEvent());
         Assert.False(TalkFlow.Title.mainMenuBh.interactionNewTagObj?.ActiveSelf);
+
+        // With nothing pending the button leads to small talk, which the history does not keep.
+        var afterEvent = TalkFlow.History();
+        flow.Answers.Enqueue(0);
+        flow.Host.Click(TalkFlow.Title.mainMenuBh.interactionBtn!.Node);
+        flow.PlayUntil(() => flow.Offered.Count == 2 && MenuShown());
+        Assert.Equal(["闲聊一下", "返回"], flow.Offered[1]);
+        Assert.Equal(afterEvent, TalkFlow.History());
+        // It did play: her last voice is one of the small talks' before the clear.
+        Assert.Matches(@"^v([6-9]|1[0-2])$", Corvella.Game.Services.AudioManager.Instance!.VoiceSource.Clip!.Name.Split('/').Last());
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class GameSettings
     public const string File = "settings.json";
 
     sealed record Values(string? PagesHost, string? AdAppId, string? AdAppKey, string? AdRewardPlacement,
-        string? CipherPassword, string? CipherSalt, string? StoreGameId,
+        string? CipherPassword = null, string? CipherSalt = null, string? StoreGameId = null,
         string? TimeServiceUrl = null, string? BeijingTimeUrl = null, string? WorldTimeUrl = null, string? UnixTimeUrl = null,
         Dictionary<string, string>? Links = null);
 

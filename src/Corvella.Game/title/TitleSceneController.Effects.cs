@@ -2,20 +2,24 @@ using Corvella.Engine.Rendering.Effects;
 
 namespace Corvella.Game.Title;
 
-/// <summary>The title's screen effects, carried by its background camera.</summary>
+/// <summary>The title's screen effects, carried by its background camera's profile.</summary>
 public sealed partial class TitleSceneController
 {
     /// <summary>The talks set its intensity.</summary>
-    public BloomPostProcessVolume? bloomEffect;
+    public Bloom? bloomEffect;
 
     /// <summary>On behind the press-start screen, off after the press.</summary>
-    public DepthOfFieldPostProcessVolume? dofEffect;
+    public DepthOfField? dofEffect;
+
+    /// <summary>Fetched with the others; nothing changes it.</summary>
+    public ColorGrading? colorGradingEffect;
 
     void FindScreenEffects()
     {
-        var camera = bgCamera?.Node;
-        bloomEffect = camera?.GetComponent<BloomPostProcessVolume>();
-        dofEffect = camera?.GetComponent<DepthOfFieldPostProcessVolume>();
+        if (bgCamera?.GetComponent<VolumeProfile>() is not { } profile) return;
+        if (profile.TryGet<DepthOfField>(out var dof)) dofEffect = dof;
+        if (profile.TryGet<Bloom>(out var bloom)) bloomEffect = bloom;
+        if (profile.TryGet<ColorGrading>(out var grading)) colorGradingEffect = grading;
     }
 
     /// <summary>The talks' glow: its intensity overridden with the value.</summary>
@@ -26,6 +30,6 @@ public sealed partial class TitleSceneController
 
     void SetDepthOfField(bool on)
     {
-        if (dofEffect != null) dofEffect.Enable = on;
+        if (dofEffect != null) dofEffect.Active = on;
     }
 }

@@ -182,12 +182,13 @@ public class CoverTests
         panel.Close();
         Assert.False(panel.Node.ActiveSelf);
         Assert.False(panel.IsDestroyed);
-        Assert.Empty(BasePanelBehavior.OpenPanels(BasePanelBehavior.DefaultLayer));
+        // The title's own panels may share the layer; only this one is looked at.
+        Assert.DoesNotContain(panel, BasePanelBehavior.OpenPanels(BasePanelBehavior.DefaultLayer));
 
         panel.Node.SetAsFirstSibling();
         panel.Show();
         panel.Show();
-        Assert.Equal([panel], BasePanelBehavior.OpenPanels(BasePanelBehavior.DefaultLayer));
+        Assert.Single(BasePanelBehavior.OpenPanels(BasePanelBehavior.DefaultLayer), p => p == panel);
         Assert.Equal(panel.Node, Dialogs.SceneRoot.Children[^1]);
     }
 }

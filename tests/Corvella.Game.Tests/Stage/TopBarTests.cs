@@ -100,6 +100,8 @@ public class TopBarTests
     public void The_back_action_opens_the_options_only_with_no_window_open_and_the_bar_taking_input()
     {
         using var host = Menus.AtTitle();
+        // The title's own top panel counts as an open window; in a stage there is none.
+        foreach (var p in BasePanelBehavior.OpenPanels(BasePanelBehavior.DefaultLayer)) p.Close();
         var bar = Bar(host);
 
         bar.cg!.Interactable = false;

@@ -115,6 +115,8 @@ sealed class MainSceneProbe : Component, ISceneController, ITitleMainScene
 
     public static MainSceneProbe Install()
     {
+        // The title's own controller steps aside, so the pages find the probe.
+        if (Engine.Runtime.SceneGraph.Find("SceneController") is { } real) Node.Destroy(real);
         var node = new Node("SceneController");
         var probe = new MainSceneProbe();
         node.AddComponent(probe);

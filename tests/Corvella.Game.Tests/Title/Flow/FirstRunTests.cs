@@ -58,6 +58,9 @@ public class FirstRunTests
         d.Host.RunFor(3);
         var greeting = d.ReadLinesUntil(() => TitleDriver.MenuReady);
         Assert.Single(greeting);
+        // Back from a stage the press-start screen's logo and notes stay away.
+        Assert.False(TitleDriver.Find("Logo").ActiveInHierarchy);
+        Assert.False(TitleDriver.Find("TitleDesc").ActiveInHierarchy);
         Assert.Contains(greeting[0], new[] { "接下来打算做什么呢？", "呜——肚子饿了……我想吃鱼丸粗面。", "要在附近休息一下吗？" });
     }
 }

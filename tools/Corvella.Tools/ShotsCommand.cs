@@ -21,7 +21,25 @@ static class ShotsCommand
         var outDir = Option(args, "--out") ?? "shots";
         Directory.CreateDirectory(outDir);
         using var host = HeadlessHost.Start(GameEntry.Boot, new HeadlessOptions { LanguageTag = lang, FailOnError = false });
-        foreach (var (name, reach) in Screens.All.Concat(CharaShots.All).Concat(DevShots.All).Concat(VnShots.All).Concat(CollectionShots.All).Concat(StageShots.All).Concat(SlotShots.All).Concat(TutorialShots.All).Concat(CgShots.All).Concat(CampaignShots.All()).Concat(CastShots.All).Concat(EffectShots.All).Concat(TitleShots.All).Concat(TalkShots.All))
+        // One group a line, so that a new group is a line of its own.
+        IEnumerable<(string Name, Action<HeadlessHost> Reach)>[] groups =
+        [
+            Screens.All,
+            CollectionShots.All,
+            CharaShots.All,
+            VnShots.All,
+            StageShots.All,
+            SlotShots.All,
+            TutorialShots.All,
+            CampaignShots.All(),
+            CastShots.All,
+            EffectShots.All,
+            CgShots.All,
+            TalkShots.All,
+            DevShots.All,
+            TitleShots.All,
+        ];
+        foreach (var (name, reach) in groups.SelectMany(g => g))
         {
             reach(host);
             var path = Path.Combine(outDir, name + ".png");

@@ -15,9 +15,11 @@ public static class GameStatics
         Services.Promotion.LinkPages.ResetStatics();
         Title.TitleLines.ResetStatics();
         Ui.ShortCutManager.Reset();
+        Ui.Components.PointerReactableBehavior.ResetStatics();
         Ui.Localisation.Translator.Reset();
         ResourceLoader.Reset();
         Services.Store.KLYMAAManager.Reset();
+        Services.NetTime.NetTimeSources.Apply(null, null, null, null);
         Story.Vn.VnStatics.Reset();
         Services.NetTime.NetTimeSources.Apply(null, null, null, null);
     }

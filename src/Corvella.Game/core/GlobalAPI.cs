@@ -1,4 +1,5 @@
 using Corvella.Game.Data;
+using Corvella.Game.Services.NetTime;
 using Corvella.Game.Ui.Debug;
 
 namespace Corvella.Game.Core;
@@ -28,6 +29,16 @@ public static partial class GlobalAPI
         // Its setter saves the whole record.
         record.LocalLoginDateTime = LongAgo;
         if (TmpData.Instance is { } tmp) tmp.LastNetDateTime = LongAgoNet;
+    }
+
+    [ConsoleCommand("timeservertest", "TimeServerCheckTest")]
+    public static void timeservertest()
+    {
+        var global = GlobalBehavior.Instance;
+        if (global == null) return;
+        // A fresh list in the usual order, each asked at once and side by side; the daily check's flags stay as they are.
+        INetworkTimeProvider[] providers = [new ZantorvoxTimeCommonProvider(), new NetworkTimeBJTProvider(), new NetworkTimeWorldTimeProvider()];
+        foreach (var provider in providers) global.StartRoutine(provider.GetTime());
     }
 
     [ConsoleCommand("devinfo", "devinfo")]

@@ -42,7 +42,7 @@ public sealed class DebugConsoleTests : IDisposable
     [Fact]
     public void The_marked_commands_are_found_in_their_order_and_help_lists_them()
     {
-        Assert.Equal(["timetreat", "devinfo", "setstoryvar", "sta", "piece", "clearhint", "gameclear", "allachi", "ad", "noad"],
+        Assert.Equal(["timetreat", "timeservertest", "devinfo", "setstoryvar", "sta", "piece", "clearhint", "gameclear", "allachi", "ad", "noad"],
             DebugConsoleBehavior.Commands.Select(c => c.Name));
         Run("help");
         Assert.Contains("  sta int:v — Set Sta", console.Lines);

@@ -156,3 +156,35 @@ public class NetworkTimeCheckTests
         Assert.False(NetGame.Tmp.IsGettingNetTime);
     }
 }
+
+public class TimeServerTestCommandTests
+{
+    [Fact]
+    public void The_console_asks_all_three_sources_at_once_and_leaves_the_daily_flags_alone()
+    {
+        using var server = new LoopbackServer()
+            .On("/utc", new Reply.Text("down", 500))
+            .On("/t/time.asp", new Reply.Text("nyear=2026; nmonth=3; nday=2; nhrs=17; nmin=5; nsec=9;"))
+            .On("/world", new Reply.Text("down", 503));
+        using var host = NetGame.BootAtTitle(server.Url("/utc"), server.Url("/t/time.asp"), server.Url("/world"));
+        NetGame.Tmp.UpdateNetworkTimePassed = false;
+
+        GlobalAPI.timeservertest();
+        // Real answers arrive on other threads, so each step also gives them a moment.
+        host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return server.Asked.Count == 3;
+        }, 10);
+        for (var i = 0; i < 200 && NetGame.Tmp.LastNetDateTime == DateTime.MinValue; i++)
+        {
+            Thread.Sleep(1);
+            host.Step();
+        }
+
+        Assert.Equal(["/t/time.asp", "/utc", "/world"], server.Asked.Order());
+        Assert.Equal(new DateTime(2026, 3, 2, 17, 5, 9), NetGame.Tmp.LastNetDateTime);
+        Assert.False(NetGame.Tmp.UpdateNetworkTimePassed);
+        Assert.False(NetGame.Tmp.IsGettingNetTime);
+    }
+}

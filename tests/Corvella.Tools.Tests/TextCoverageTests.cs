@@ -69,6 +69,16 @@ public sealed class TextCoverageTests : IDisposable
         Assert.DoesNotContain(Faults("你好,你好,Hello,こんにちは\n"), f => f.Contains("很长的说明", StringComparison.Ordinal));
 
     [Fact]
+    public void A_title_line_of_the_sheet_needs_its_row_too()
+    {
+        Write("content/Config/TitleLines.csv", "key,face,tachie,text,voice\ngreeting,普通,阿羽-普通,晚上好呀,v1\n");
+        var faults = Faults("你好,你好,Hello,こんにちは\n欢迎{0}光临,歡迎{0}光臨,Welcome {0},{0}さんようこそ\n");
+        Assert.Contains(faults, f => f.Contains("no translation for \"晚上好呀\"", StringComparison.Ordinal));
+        // Its face and picture are ids, not texts.
+        Assert.DoesNotContain(faults, f => f.Contains("阿羽-普通", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_duplicate_key_in_the_sheet_is_reported()
     {
         Write("content/Config/TranslationConfig.csv", "key,zhtw,en,jp\n你好,你好,Hello,こんにちは\n你好,你好,Hi,やあ\n");

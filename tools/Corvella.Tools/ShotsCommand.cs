@@ -37,7 +37,10 @@ static class ShotsCommand
             CampaignShots.All(),
             CastShots.All,
             EffectShots.All,
+            CgShots.All,
+            TalkShots.All,
             DevShots.All,
+            TitleShots.All,
         ];
         foreach (var (name, reach) in groups.SelectMany(g => g))
         {

@@ -81,9 +81,15 @@ public sealed partial class InputSystem
     /// <summary>A key went down in this step, whether or not anything took it.</summary>
     public bool AnyKeyDownThisFrame { get; private set; }
 
+    readonly HashSet<Key> keysDownThisFrame = new();
+
+    /// <summary>Whether <paramref name="key"/> went down in this step, whether or not anything took it.</summary>
+    public bool KeyDownThisFrame(Key key) => keysDownThisFrame.Contains(key);
+
     partial void BeginStepCore()
     {
         AnyKeyDownThisFrame = false;
+        keysDownThisFrame.Clear();
         Actions.BeginDispatch();
     }
 
@@ -100,6 +106,7 @@ public sealed partial class InputSystem
             case InputKind.Wheel: Scrolled(e.Position, e.Delta); break;
             case InputKind.KeyDown:
                 AnyKeyDownThisFrame = true;
+                keysDownThisFrame.Add(e.Key);
                 KeyPressed(e.Key);
                 break;
             case InputKind.KeyUp: Actions.KeyUp(e.Key); break;

@@ -19,7 +19,7 @@ public sealed partial class GlobalBehavior
         if (hasInited) yield break;
         GameSettings.Apply();
         GlobalDB.LoadConstantData();
-        GlobalData.GameGlobalLoad(new SavePaths(SaveDirPath, SaveGlobalPath, SaveGlobalPathEx));
+        GameGlobalLoad();
         ChooseLanguage();
         UpdateVolumes();
         InitAds();
@@ -64,5 +64,18 @@ public sealed partial class GlobalBehavior
     public IEnumerator Login()
     {
         yield return null;
+    }
+
+    // Start-up hooks of phone services (age rating, analytics) that the desktop game does not have; each does nothing.
+    public void InitAA()
+    {
+    }
+
+    public void StartAA()
+    {
+    }
+
+    public void initFireBase()
+    {
     }
 }

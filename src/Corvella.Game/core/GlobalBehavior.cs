@@ -104,7 +104,12 @@ public sealed partial class GlobalBehavior : Component
 
     const string SaveFailedText = "存档没能写进磁盘，进度暂时只在内存里。\n下次存档时会再试一次。";
 
-    void OnSceneUnloaded(string? scene) => ClearSceneCache();
+    // The unloaded scene's panels went with it: neither the cache nor the registry may hand them out again.
+    void OnSceneUnloaded(string? scene)
+    {
+        ClearSceneCache();
+        PurgeWindows();
+    }
 
     protected override void OnDestroy()
     {

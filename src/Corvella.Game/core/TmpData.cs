@@ -19,6 +19,8 @@ public sealed class TmpData : ZV_Singleton<TmpData>
     public LanguageSupported Language = LanguageSupported.NotSet;
     public bool FastForward;
     bool autoForward;
+    // Skipping is not offered, so nothing ever sets it.
+    readonly bool fastForward = false;
     public bool IsGettingNetTime;
     public bool UpdateNetworkTimePassed;
     public DateTime LastNetDateTime = DateTime.MinValue;
@@ -43,7 +45,7 @@ public sealed class TmpData : ZV_Singleton<TmpData>
     /// <summary>Skipping of dialogue. Writing it stores nothing: skipping is not offered, so it always reads false.</summary>
     public bool Skip
     {
-        get => false;
+        get => fastForward;
         set { }
     }
 

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Corvella.Engine;
 using Corvella.Engine.Rendering.Effects;
+using Corvella.Engine.Scene;
+using Corvella.Engine.Tweening;
+using Corvella.Game.Story.Transitions;
 using SkiaSharp;
 
 namespace Corvella.Game.Core;
@@ -32,5 +37,31 @@ public static partial class Utils
         // A snapshot already in main memory comes back as itself, and must then outlive this call.
         if (!ReferenceEquals(raster, snapshot)) snapshot.Dispose();
         return raster;
+    }
+
+    /// <summary>The full-screen faders <see cref="LoadFadeObj"/> makes, by id.</summary>
+    public static readonly string[] FadeObjTemplates = [SolidScreenTransitionBehavior.TemplatePath, "Prefabs/ShutterScreenTransition"];
+
+    // Half a unit of the design camera, which shows 1280 points over 7.2 units.
+    const float ShakeStrength = 0.5f * 1280 / 7.2f;
+    const int ShakeVibrato = 10;
+    const float ShakeRandomness = 90;
+
+    /// <summary>Shakes the scene's interface for <paramref name="dur"/> seconds, fading out, and leaves it where it was.</summary>
+    public static void ShakeScreen(float dur)
+    {
+        if (GlobalBehavior.Instance?.UIRoot is not { } root) return;
+        // A shake still running ends where it began, so the new one starts from the resting place.
+        Runtime.Tweens.KillTarget(root, complete: true);
+        root.TweenShakeAnchored(dur, new Vector2(ShakeStrength), ShakeVibrato, ShakeRandomness, () => GameRandom.Range(0f, 1f));
+    }
+
+    /// <summary>A full-screen fader in front of the scene's interface: 0 the black block, 1 the shutter; none for another id.</summary>
+    public static ScreenTransitionBehavior? LoadFadeObj(int id)
+    {
+        if (id < 0 || id >= FadeObjTemplates.Length) return null;
+        var copy = LoadPrefabAndCopy(FadeObjTemplates[id], GlobalBehavior.Instance?.UIRoot);
+        copy?.SetAsLastSibling();
+        return copy?.GetComponent<ScreenTransitionBehavior>();
     }
 }

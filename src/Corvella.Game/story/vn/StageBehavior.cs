@@ -37,6 +37,9 @@ public sealed partial class StageBehavior : Component
     public readonly Dictionary<string, List<AnimationCharacter>> characterOnStage = new();
 
     public Node characterRoot = null!;
+
+    /// <summary>The stage as a plain record; made empty with the stage.</summary>
+    public readonly StageData stageData = new();
     public Node? foregrounds;
     public Image? colorFadeLayer;
 

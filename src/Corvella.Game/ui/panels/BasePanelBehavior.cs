@@ -6,7 +6,7 @@ namespace Corvella.Game.Ui.Panels;
 /// The base of every window: the registry of open panels per layer tag, and the record of which panels a panel
 /// hid when it opened over their layer, so that closing it closes or brings them back.
 /// </summary>
-public class BasePanelBehavior : Component
+public partial class BasePanelBehavior : Component
 {
     public const string DefaultLayer = "Defalut";
 

@@ -88,6 +88,7 @@ public partial class ModalDialogBehavior : BasePanelBehavior
     /// <summary>A dialog destroyed before it was answered (by the curtain or a scene unload) answers CANCEL, so its caller goes on.</summary>
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (interactResult == ButtonType.UNKNOW) interactResult = ButtonType.CANCEL;
     }
 

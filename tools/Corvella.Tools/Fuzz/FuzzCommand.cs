@@ -55,12 +55,16 @@ public static class FuzzCommand
                 {
                     player.Act();
                     if (player.Actions % CheckEvery != 0) continue;
+                    // The headless sound card and log keep all they are given; a long run has no use for them.
+                    host.RecordingAudio.Clear();
+                    host.ClearLog();
                     if (GlobalData.Instance is { } record && RecordInvariants.Check(record) is [var first, ..])
                         return Fault(seed, player, "the record contradicts itself: " + first);
                     if (AnythingLive()) lastLive = Time.UnscaledNow;
                     else if (Time.UnscaledNow - lastLive > StuckSeconds)
                         return Fault(seed, player, $"nothing has taken input for {StuckSeconds} s in scene {Runtime.Scenes.Current}");
-                    if (player.Actions % 10000 == 0) progress.WriteLine($"fuzz: {player.Actions} actions, scene {Runtime.Scenes.Current}");
+                    if (player.Actions % 10000 == 0)
+                        progress.WriteLine($"fuzz: {player.Actions} actions, scene {Runtime.Scenes.Current}, managed heap {GC.GetTotalMemory(true) / (1024 * 1024)} MB");
                 }
                 return null;
             }

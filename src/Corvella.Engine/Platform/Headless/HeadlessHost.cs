@@ -99,6 +99,12 @@ public sealed partial class HeadlessHost : IPlatform, IDisposable
         get { lock (logLines) return logLines.ToArray(); }
     }
 
+    /// <summary>Forgets the log lines kept so far, for runs long enough that keeping them all would fill memory.</summary>
+    public void ClearLog()
+    {
+        lock (logLines) logLines.Clear();
+    }
+
     /// <summary>Runs one step of <paramref name="seconds"/>, moving the clock and the sound with it.</summary>
     public void Step(double seconds = DefaultStep)
     {

@@ -43,7 +43,7 @@ public class ChapterSelectionTests
         var waiter = Panels.Dialogs.Await(page);
         var second = page.Page(1)!.GetComponentsInChildren<SenarioItemBehavior>();
 
-        Assert.All(second, i => Assert.Equal(open ? $"第{i.Node.Name[1..]}关" : "???", Title(i)));
+        Assert.All(second, i => Assert.Equal(open ? GlobalDB.StageData[i.Node.Name].title : "???", Title(i)));
         // The first chapter asks nothing, whatever the pieces.
         Assert.All(page.Page(0)!.GetComponentsInChildren<SenarioItemBehavior>(), i => Assert.NotEqual("???", Title(i)));
         if (open) return;

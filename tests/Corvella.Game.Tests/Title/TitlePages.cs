@@ -71,10 +71,14 @@ sealed class TitlePages : IDisposable
 
     static ContentOverlay Campaign()
     {
-        var stages = new StringBuilder(File.ReadAllText(RealConfig("StageConfig.csv")).TrimEnd() + "\n");
+        var realStages = File.ReadAllText(RealConfig("StageConfig.csv")).TrimEnd() + "\n";
+        var stages = new StringBuilder(realStages);
         var endings = new StringBuilder(File.ReadAllText(RealConfig("EndingConfig.csv")).TrimEnd() + "\n");
+        // Stages already written keep their real rows; only the rest get stand-ins.
+        var written = realStages.Split('\n').Select(l => l.Split(',')[0]).ToHashSet();
         for (var n = 3; n <= 24; n++)
         {
+            if (written.Contains($"s{n}")) continue;
             stages.Append($"s{n},第{n}关,问题{n},NightFun,{(n is 8 or 9 ? "Figma" : "Piece")},提示{n}\n");
             endings.Append($"s{n}_ending1,Truth,真相{n},真相标题{n}\n");
             if (n == 24) continue;

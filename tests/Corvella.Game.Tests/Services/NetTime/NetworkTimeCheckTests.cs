@@ -132,7 +132,12 @@ public class NetworkTimeCheckTests
         game.Host.Step();
         Assert.False(caller.IsRunning);
 
-        game.Host.RunUntil(() => !NetGame.Tmp.IsGettingNetTime, TimeRequest.Limit.TotalSeconds + 1);
+        // Real answers arrive on other threads, so each step also gives them a moment.
+        game.Host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return !NetGame.Tmp.IsGettingNetTime;
+        }, 2 * TimeRequest.Limit.TotalSeconds + 5);
         Assert.True(NetGame.Tmp.UpdateNetworkTimePassed);
         Assert.Equal(new DateTime(2026, 3, 2, 17, 5, 9), NetGame.Tmp.LastNetDateTime);
 

@@ -30,6 +30,8 @@ static class StageShots
     {
         foreach (var d in GlobalBehavior.Instance!.UIRoot!.Children.ToArray())
             if (d.GetComponent<Game.Ui.Panels.ModalDialogBehavior>() != null) Node.Destroy(d);
+        // The collection's pictures before these leave the first stage's hidden thing found; these find it again.
+        MangaSceneController.RecordOf("s1").HiddenGot = false;
         GlobalBehavior.Instance.LoadSceneAndRunSenario("MangaStage", "s1", null);
         h.RunUntil(() => MangaSceneController.Current != null && !GlobalBehavior.Instance.IsSwitching, 20);
         h.RunFor(0.9);

@@ -91,7 +91,7 @@ static class TalkShots
         catch (TimeoutException e)
         {
             var t = TitleSceneController.Current;
-            throw new TimeoutException($"{string.Join("\n", h.LogLines.TakeLast(3))}\nSTATE menu {t?.mainMenuBh.Node.ActiveInHierarchy} backlog {TmpData.Instance!.BacklogOn} waiting {t?.mainSayDialogBh.writter.IsWaitingForClick} last {TmpData.Instance.BacklogQueue.LastOrDefault()?.text} vars {string.Join(",", Corvella.Game.Data.GlobalData.Instance!.StoryVars.Select(v => v.Key + "=" + v.Value))}", e);
+            throw new TimeoutException($"{string.Join("\n", h.LogLines.TakeLast(3))}\nSTATE menu {t?.mainMenuBh.Node.ActiveInHierarchy} backlog {TmpData.Instance!.BacklogOn} waiting {t?.mainSayDialogBh.writter.IsWaitingForClick} last {TmpData.Instance.BacklogQueue.LastOrDefault()?.Story} vars {string.Join(",", Corvella.Game.Data.GlobalData.Instance!.StoryVars.Select(v => v.Key + "=" + v.Value))}", e);
         }
         h.RunFor(0.3);
     }

@@ -105,7 +105,7 @@ static class VnShots
         queue.Clear();
         string[] names = ["阿羽", "我", "", "？？"];
         for (var i = 0; i < 31; i++)
-            Backlog.Add(new BacklogInfo { name = names[i % names.Length], text = i % 3 == 0 ? Line : Short(i), voice = i % 2 == 0 ? "bp1" : "" });
+            Backlog.Add(new BacklogInfo { Name = names[i % names.Length], Story = i % 3 == 0 ? Line : Short(i), Voice = i % 2 == 0 ? "bp1" : "" });
         h.Click(box.backlogBtn!.Node);
         h.RunFor(0.5);
     }

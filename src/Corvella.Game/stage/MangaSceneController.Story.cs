@@ -142,6 +142,12 @@ public sealed partial class MangaSceneController
                 yield return bubble.doHideDialogBubble(PageBubbleFadeSeconds);
     }
 
+    /// <summary>Waits one frame; the bubbles are hidden by <see cref="doHideDialogBubbles"/>, which the page turn runs.</summary>
+    public IEnumerator hideSenarioSayDialogBubbles()
+    {
+        yield return null;
+    }
+
     /// <summary>Plays the centred page's bubbles again.</summary>
     public IEnumerator onDialogReplayCor()
     {

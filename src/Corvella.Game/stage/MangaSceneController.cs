@@ -245,6 +245,9 @@ public sealed partial class MangaSceneController : Component, ISceneController
         }
     }
 
+    /// <summary>Answers none for any name: slots are found through <see cref="slots"/>.</summary>
+    public Node? GetSlotObject(string key) => null;
+
     /// <summary>The page node "P{page}", 1-based; none past the last page.</summary>
     public Node? PageNode(int page) => contentRoot.Find("P" + page);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Corvella.Engine;
 using Corvella.Engine.Routines;
@@ -27,6 +28,9 @@ public sealed partial class MangaSlotBehavior
 
     /// <summary>The frame's size while the slot is swallowed.</summary>
     public const float VanishedFrameScale = 1.3f;
+
+    /// <summary>The running fusion counts, logged at each success.</summary>
+    public const string FusionCountsLog = "Total:{0},Success:{1}";
 
     static readonly Vector2 FusionButtonPlace = new(0, -100), SwitchButtonPlace = new(0, 94);
 
@@ -74,6 +78,7 @@ public sealed partial class MangaSlotBehavior
             record.FusionSuccessCount++;
         }
         Log.Info($"Fusion: {slotKey} {ending} (total {record.FusionCount}, success {record.FusionSuccessCount})");
+        Log.Info(string.Format(CultureInfo.InvariantCulture, FusionCountsLog, record.FusionCount, record.FusionSuccessCount));
         AudioManager.Instance?.PlaySE("fusionsuccess", AudioManager.SE_CHANNEL_UI);
         if (c.EndingWidgets.TryGetValue(MangaSlotRules.BadgeName(slotKey, ending), out var badge))
         {

@@ -17,8 +17,8 @@ namespace Corvella.Game.Stage;
 /// </summary>
 public sealed partial class MangaTruthDialog : Component
 {
-    public const string SuccessTimelinePath = "Timelines/SuccessResultTimeline";
-    public const string FailTimelinePath = "Timelines/FailResultTimeline";
+    public const string SuccessTimelinePath = "Timelines/TimelineMisc/SuccessResultTimeline";
+    public const string FailTimelinePath = "Timelines/TimelineMisc/FailResultTimeline";
 
     /// <summary>The tracks of the success sequence that celebrate a new ending only.</summary>
     public static readonly IReadOnlyList<string> NewEndingTracks = ["Particle", "NewTag", "BonusSound"];

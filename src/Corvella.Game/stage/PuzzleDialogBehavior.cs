@@ -1,11 +1,10 @@
 using System.Collections;
-using System.Numerics;
+using Corvella.Engine;
+using Corvella.Engine.Animation;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Text;
-using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
-using Corvella.Game.Services;
 
 namespace Corvella.Game.Stage;
 
@@ -18,16 +17,12 @@ public sealed class PuzzleDialogBehavior : Component
     public const string PieceDescText = "是   <color=#E9F5FF>金钥匙</color>   好耶";
     public const string FigmaBonusText = "可在<gradient=蓝>收藏</gradient>中解锁！";
     public const string FigmaDescText = "是   <color=#E9F5FF>隐藏手办<sprite=38></color>   好耶";
-    public const string CelebrationSound = "puzzlesuccess2";
 
-    /// <summary>How long the celebration holds before its end; the pieces move in during the first part.</summary>
-    public float duration = 2.6f;
+    /// <summary>The celebration's own sequence; its end signal calls <see cref="SetEnd"/>.</summary>
+    public TimelinePlayer? director;
 
     public Label? successDescText;
     public Label? bonusText;
-
-    /// <summary>The animated panel: it drops in, holds, and fades away.</summary>
-    public Node? anim;
 
     /// <summary>The prize pictures; the one that fits the find is shown.</summary>
     public Node? pieceIcon;
@@ -35,10 +30,9 @@ public sealed class PuzzleDialogBehavior : Component
 
     public bool endFlag;
 
-    Sequence? director;
-
     public void Init()
     {
+        director ??= GetComponent<TimelinePlayer>();
         successDescText ??= Node.Find(SuccessDescPath)?.GetComponent<Label>();
         bonusText ??= Node.Find(BonusPath)?.GetComponent<Label>();
         Node.SetActive(false);
@@ -67,23 +61,16 @@ public sealed class PuzzleDialogBehavior : Component
     /// <summary>Plays the celebration until its end calls <see cref="SetEnd"/>.</summary>
     public IEnumerator play()
     {
-        director?.Kill();
-        director = Tweens.Sequence();
-        director.SetTarget(this);
-        AudioManager.Instance?.PlaySE(CelebrationSound, AudioManager.SE_CHANNEL_UI);
-        if (anim != null)
+        if (director?.Asset == null)
         {
-            var cg = anim.GetComponent<CanvasGroup>() ?? anim.AddComponent<CanvasGroup>();
-            cg.Alpha = 0;
-            anim.Scale = new Vector2(0.4f);
-            director.Append(Tweens.To(() => cg.Alpha, v => cg.Alpha = v, 1, 0.25f));
-            director.Join(anim.TweenScale(1, 0.45f).SetEase(Ease.OutBack));
-            director.AppendInterval(Math.Max(0, duration - 0.75f));
-            director.Append(Tweens.To(() => cg.Alpha, v => cg.Alpha = v, 0, 0.3f));
+            Log.Error("the hidden find's celebration has no sequence");
+            yield break;
         }
-        else director.AppendInterval(duration);
-        director.AppendCallback(SetEnd);
-        yield return Wait.Until(() => endFlag);
+        director.Stop();
+        director.Time = 0;
+        director.Play();
+        // A sequence that stops without its end signal must not hold the stage locked for good.
+        yield return Wait.Until(() => endFlag || director.State != TimelineState.Playing);
     }
 
     public void SetEnd() => endFlag = true;

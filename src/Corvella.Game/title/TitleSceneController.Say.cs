@@ -21,7 +21,7 @@ public sealed partial class TitleSceneController
         yield return mainSayDialogBh.ShowDialog(SayBoxFade);
 
         if (TmpData.Instance!.BacklogOn)
-            addBacklog(new BacklogInfo { name = speaker.Name ?? "", text = what, voice = audio ?? "" });
+            addBacklog(new BacklogInfo { Name = speaker.Name ?? "", Story = what, Voice = audio ?? "" });
 
         var character = speaker.Key == null ? null : UIStage?.GetActiveCharacterFromName(speaker.Key);
         var beep = string.IsNullOrEmpty(audio) && speaker.Key != null && GlobalDB.VoiceDefault.ContainsKey(speaker.Key);

@@ -60,6 +60,8 @@ public class FusionTests
         Assert.Equal(Ending1, stage.State(Slot1).ending);
         Assert.True(stage.Badge("s1e1").Node.ActiveSelf);
         Assert.Equal((1, 1), (stage.Record.FusionCount, stage.Record.FusionSuccessCount));
+        // Each success logs the running counts, the known one after taking back its attempt.
+        Assert.Equal(2, stage.Host.LogLines.Count(l => l == "Total:1,Success:1"));
     }
 
     [Fact]
@@ -79,6 +81,7 @@ public class FusionTests
         Assert.True(slot.fusionBtn!.Node.ActiveSelf);
         Assert.False(slot.switchImg!.Node.ActiveSelf);
         Assert.Equal((1, 0), (stage.Record.FusionCount, stage.Record.FusionSuccessCount));
+        Assert.DoesNotContain(stage.Host.LogLines, l => l.StartsWith("Total:", StringComparison.Ordinal));
         // D is slot 2's, so the hint points elsewhere.
         Assert.Contains(stage.Narration(), new[] { "这个组合放在别处试试？", "感觉接近了，换个位置？" });
         Assert.True(slot.cg!.Interactable);

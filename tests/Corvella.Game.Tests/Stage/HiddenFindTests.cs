@@ -1,3 +1,5 @@
+using Corvella.Engine;
+using Corvella.Engine.Animation;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Data;
 using Corvella.Game.Services;
@@ -59,6 +61,24 @@ public class HiddenFindTests
         Assert.Equal(pieces + keys, saved.Piece.GetValue());
         Assert.True(freeScroll);
         Assert.True(stage.Controller.TopCg.Interactable && stage.Controller.MiddleDummyCg.Interactable);
+    }
+
+    [Fact]
+    public void The_celebration_is_a_sequence_whose_end_signal_lets_the_stage_go_on()
+    {
+        using var stage = OnFirstPage();
+        var c = stage.Controller;
+        var puzzle = c.puzzleDialogBh!;
+        Tap(stage.Host, c.widgets["t1_w_pz"], 5);
+        stage.Host.Click(c.widgets["t1_w_pz"].Node);
+        stage.Host.RunUntil(() => puzzle.Node.ActiveSelf, 4);
+        var shownAt = Time.Now;
+        Assert.Equal(TimelineState.Playing, puzzle.director!.State);
+
+        stage.Host.RunUntil(() => !puzzle.Node.ActiveSelf, 5);
+        // The signal at 2.6 s ends it, before the sequence itself would run out.
+        Assert.True(puzzle.endFlag);
+        Assert.InRange(Time.Now - shownAt, 2.5, 2.66);
     }
 
     [Fact]

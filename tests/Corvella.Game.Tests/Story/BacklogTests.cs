@@ -12,14 +12,14 @@ public class BacklogTests
         using var host = Game.Boot();
         host.Step();
         var queue = TmpData.Instance!.BacklogQueue;
-        for (var i = 1; i <= GlobalDB.BacklogMax + 1; i++) Backlog.Add(new BacklogInfo { name = "阿羽", text = $"第{i}句" });
+        for (var i = 1; i <= GlobalDB.BacklogMax + 1; i++) Backlog.Add(new BacklogInfo { Name = "阿羽", Story = $"第{i}句" });
         Assert.Equal(31, queue.Count);
-        Assert.Equal("第1句", queue.Peek().text);
+        Assert.Equal("第1句", queue.Peek().Story);
 
-        Backlog.Add(new BacklogInfo { name = "阿羽", text = "第32句", voice = "v32" });
-        Backlog.Add(new BacklogInfo { name = "我", text = "第33句" });
+        Backlog.Add(new BacklogInfo { Name = "阿羽", Story = "第32句", Voice = "v32" });
+        Backlog.Add(new BacklogInfo { Name = "我", Story = "第33句" });
         Assert.Equal(31, queue.Count);
-        Assert.Equal(["第3句", "第4句"], queue.Take(2).Select(b => b.text));
-        Assert.Equal("第33句", queue.Last().text);
+        Assert.Equal(["第3句", "第4句"], queue.Take(2).Select(b => b.Story));
+        Assert.Equal("第33句", queue.Last().Story);
     }
 }

@@ -2,6 +2,7 @@ using Corvella.Engine;
 using Corvella.Engine.Animation;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
+using Corvella.Engine.Text;
 using Corvella.Game.Story.Sequencing;
 
 namespace Corvella.Game.Tests.Story;
@@ -93,5 +94,34 @@ public class SequencingTests
         Assert.False(buttonNode.ActiveSelf);
         Assert.False(button.Interactable);
         Assert.Equal(1, button.OnClick.Count);
+    }
+    [Fact]
+    public void A_text_clip_writes_its_text_once_per_start_and_not_without_a_label()
+    {
+        using var host = Game.Boot();
+        host.ReachTitle();
+        var (player, _) = PlayerWith("""
+            <Timeline duration="2">
+              <TypeWritter target="Caption"><Clip start="0.5" end="1.5" text="第一行&#10;第二行"/></TypeWritter>
+              <TypeWritter target="Bare"><Clip start="0.5" end="1.5" text="无处可写"/></TypeWritter>
+            </Timeline>
+            """);
+        var caption = player.Node.AddChild("Caption").AddComponent<Label>();
+        player.Node.AddChild("Bare");
+        player.Play();
+        host.RunFor(0.25);
+        Assert.Equal("", caption.Text);
+
+        host.RunFor(0.5);
+        Assert.Equal("第一行\n第二行", caption.Text);
+        // Someone else's change while the clip plays stands until the clip starts again.
+        caption.Text = "改过";
+        host.RunFor(0.1);
+        Assert.Equal("改过", caption.Text);
+        player.Pause();
+        player.Resume();
+        host.RunFor(0.1);
+        Assert.Equal("第一行\n第二行", caption.Text);
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("TypeWritterPlayableBehaviour", StringComparison.Ordinal));
     }
 }

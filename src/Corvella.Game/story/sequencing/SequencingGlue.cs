@@ -17,6 +17,7 @@ public static class SequencingGlue
         Register(PoseClip.Element, d => new PoseClip(d));
         Register(EventPlayableBehaviour.Element, EventPlayableBehaviour.Read);
         Register(EventPlayableBehaviour.ExtraElement, EventPlayableBehaviour.ReadExtra);
+        Register(TypeWritterPlayableBehaviour.Element, TypeWritterPlayableBehaviour.Read);
     }
 
     static void Register(string element, Func<TimelineClipData, TimelineClipBehaviour> factory)

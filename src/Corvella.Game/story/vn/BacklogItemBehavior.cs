@@ -39,15 +39,15 @@ public sealed class BacklogItemBehavior : Component
     public void SetData(BacklogInfo? info)
     {
         if (info == null) return;
-        var named = !string.IsNullOrEmpty(info.name);
+        var named = !string.IsNullOrEmpty(info.Name);
         namePanelObj?.SetActive(named);
-        if (named && nameText != null) nameText.Text = info.name.Translate();
+        if (named && nameText != null) nameText.Text = info.Name.Translate();
         if (storyText != null)
         {
-            storyText.Text = info.text;
+            storyText.Text = info.Story;
             FitHeight(storyText);
         }
-        voiceFile = info.voice;
+        voiceFile = info.Voice;
         voiceReplayBtn?.Node.SetActive(!string.IsNullOrEmpty(voiceFile));
     }
 

@@ -36,6 +36,9 @@ public sealed partial class MainSayDialogBehavior : SayDialogBaseBehavior
     public Node? namePanel;
     public Label? nameText;
     public Node? statuePanel;
+
+    /// <summary>The title's status panel on <see cref="statuePanel"/>; none until the title puts it there.</summary>
+    public IStatuePanel? statuePanelBh;
     public Button? backlogBtn;
     public Node? portraitRoot;
 
@@ -55,7 +58,8 @@ public sealed partial class MainSayDialogBehavior : SayDialogBaseBehavior
         portraitRoot = Node.Find(PortraitRootPath);
         statuePanel = Node.Find(StatusPath);
         ShowStatuePanel();
-        statuePanel?.GetComponent<IStatuePanel>()?.ShowPanel();
+        statuePanelBh = statuePanel?.GetComponent<IStatuePanel>();
+        statuePanelBh?.ShowPanel();
 
         backlogBtn = Node.Find(BacklogButtonPath)?.GetComponent<Button>();
         backlogBtn?.OnClick.AddListener(OpenBacklog);

@@ -13,7 +13,7 @@ public class BacklogTests
     static void Remember(int count, string? voice = null)
     {
         for (var i = 1; i <= count; i++)
-            Backlog.Add(new BacklogInfo { name = i % 2 == 0 ? "阿羽" : "", text = $"第{i}句", voice = voice ?? "" });
+            Backlog.Add(new BacklogInfo { Name = i % 2 == 0 ? "阿羽" : "", Story = $"第{i}句", Voice = voice ?? "" });
     }
 
     static string Story(BacklogItemBehavior row) => row.storyText!.Text;
@@ -31,7 +31,7 @@ public class BacklogTests
         f.Host.Click(f.Backlog.cancelButton!.Node);
         f.Host.RunUntil(() => f.Backlog == null, 1);
 
-        Backlog.Add(new BacklogInfo { text = "第32句" });
+        Backlog.Add(new BacklogInfo { Story = "第32句" });
         f.Host.Click(f.Box.backlogBtn.Node);
         var rows = f.Backlog!.Rows;
         Assert.Equal(31, rows.Count);
@@ -56,8 +56,8 @@ public class BacklogTests
     {
         using var content = new ContentOverlay(("Audio/Voice/replay.wav", Sounds.Wav(0.2f, 1)));
         using var f = new VnFixture("en-US", content.Root);
-        Backlog.Add(new BacklogInfo { name = "阿羽", text = "已经翻译过的一句", voice = "replay" });
-        Backlog.Add(new BacklogInfo { name = "", text = "No speaker", voice = "" });
+        Backlog.Add(new BacklogInfo { Name = "阿羽", Story = "已经翻译过的一句", Voice = "replay" });
+        Backlog.Add(new BacklogInfo { Name = "", Story = "No speaker", Voice = "" });
         f.RunToEnd(f.Box.ShowDialog(0));
         f.Host.Click(f.Box.backlogBtn!.Node);
         var (voiced, plain) = (f.Backlog!.Rows[0], f.Backlog.Rows[1]);

@@ -58,16 +58,16 @@ public class StagingTests
         Assert.Empty(queue);
 
         TmpData.Instance.BacklogOn = true;
-        for (var i = 0; i < GlobalDB.BacklogMax + 1; i++) T.addBacklog(new BacklogInfo { text = "第" + i });
+        for (var i = 0; i < GlobalDB.BacklogMax + 1; i++) T.addBacklog(new BacklogInfo { Story = "第" + i });
         Assert.Equal(31, queue.Count);
-        T.addBacklog(new BacklogInfo { text = "最后" });
+        T.addBacklog(new BacklogInfo { Story = "最后" });
         Assert.Equal(31, queue.Count);
-        Assert.Equal("第1", queue.Peek().text);
+        Assert.Equal("第1", queue.Peek().Story);
 
         var line = Say("阿羽|？？", "记下了。", "v17");
         d.ReadLinesUntil(() => !line.IsRunning, seconds: 10);
         var last = queue.Last();
-        Assert.Equal(("？？", "记下了。", "v17"), (last.name, last.text, last.voice));
+        Assert.Equal(("？？", "记下了。", "v17"), (last.Name, last.Story, last.Voice));
     }
 
     [Fact]

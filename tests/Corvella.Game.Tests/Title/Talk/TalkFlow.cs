@@ -102,7 +102,7 @@ sealed class TalkFlow : IDisposable
 
     /// <summary>The lines the dialogue history holds: shown name and text.</summary>
     public static List<string> History() =>
-        [.. TmpData.Instance!.BacklogQueue.Select(b => $"{b.name}: {b.text}")];
+        [.. TmpData.Instance!.BacklogQueue.Select(b => $"{b.Name}: {b.Story}")];
 
     /// <summary>The player record as written to the save files, read back as a fresh start would.</summary>
     public GlobalData Saved() => new SaveFiles(Host.Storage, SavePaths.Default, Host.Clock).Load()!;

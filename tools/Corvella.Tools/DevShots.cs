@@ -81,6 +81,8 @@ static class DevShots
         ("dev_scenery_sepia", h => Scenery(h, "Sepia")),
         // Half way into the flash: the scene still shows through the colour.
         ("dev_scenery_flash", h => Scenery(h, "Flash", 0.1)),
+        // The shutters most of the way closed.
+        ("dev_scenery_shutter", h => Scenery(h, "Shutter", 0.35)),
         ("debug_console", h =>
         {
             Open(h, "Title");

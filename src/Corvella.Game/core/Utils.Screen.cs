@@ -1,4 +1,10 @@
+using System.Numerics;
+using Corvella.Engine;
+using Corvella.Engine.Rendering;
 using Corvella.Engine.Rendering.Effects;
+using Corvella.Engine.Scene;
+using Corvella.Engine.Tweening;
+using Corvella.Game.Story.Transitions;
 using SkiaSharp;
 
 namespace Corvella.Game.Core;
@@ -32,5 +38,45 @@ public static partial class Utils
         // A snapshot already in main memory comes back as itself, and must then outlive this call.
         if (!ReferenceEquals(raster, snapshot)) snapshot.Dispose();
         return raster;
+    }
+
+    /// <summary>How far the screen swings at most, in world units of the main camera.</summary>
+    public const float ShakeStrength = 0.5f;
+    public const int ShakeVibrato = 10;
+    public const float ShakeRandomness = 90;
+    public const string MainCameraPath = "MainCamera";
+
+    /// <summary>The two full-screen faders, by the number scripts use for them.</summary>
+    static readonly string[] FadeTemplates = [SolidScreenTransitionBehavior.TemplatePath, ShutterScreenTransitionBehavior.TemplatePath];
+
+    /// <summary>
+    /// Shakes the whole interface for <paramref name="dur"/> seconds, dying away, and puts it back where it was.
+    /// The interface is drawn straight onto the screen, not through the camera, so it is the interface that moves.
+    /// </summary>
+    public static ShakeTween? ShakeScreen(float dur)
+    {
+        if (GlobalBehavior.Instance?.UIRoot is not { } root) return null;
+        var pixels = ShakeStrength * PixelsPerWorldUnit();
+        return root.TweenShakeAnchored(dur, new Vector2(pixels), ShakeVibrato, ShakeRandomness, () => GameRandom.Range(0f, 1f));
+    }
+
+    static float PixelsPerWorldUnit()
+    {
+        var camera = Runtime.SceneGraph.Find(MainCameraPath)?.GetComponent<Camera>();
+        var ortho = camera?.OrthographicSize ?? Ui.CameraAdjustBehavior.OrthoSizeFor(Screen.Width / Screen.Height);
+        return Screen.Height / (2 * ortho);
+    }
+
+    /// <summary>A fresh fader in front of the whole interface: 0 a plain black one, 1 the shutters; none for other numbers.</summary>
+    public static ScreenTransitionBehavior? LoadFadeObj(int id)
+    {
+        if (id < 0 || id >= FadeTemplates.Length)
+        {
+            Log.Error($"there is no screen fader {id}");
+            return null;
+        }
+        var fader = LoadPrefabAndGetComp<ScreenTransitionBehavior>(FadeTemplates[id], GlobalBehavior.Instance?.UIRoot);
+        fader?.Node.SetAsLastSibling();
+        return fader;
     }
 }

@@ -1,15 +1,17 @@
+using System.Collections;
 using System.Numerics;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
+using Corvella.Game.Story.Transitions;
 using SkiaSharp;
 
 namespace Corvella.Game.Story.Vn;
 
 /// <summary>
 /// The scenery developer scene's glue: A-Yu on the stage in front of the lantern street, and buttons that change
-/// the background, pan and zoom it, tone it in sepia and flash the colour layer.
+/// the background, pan and zoom it, tone it in sepia, flash the colour layer, shake the screen and close the shutters.
 /// </summary>
 public sealed class SceneryDemoBehavior : Component
 {
@@ -31,6 +33,9 @@ public sealed class SceneryDemoBehavior : Component
     /// <summary>Who stands in front of the scenery, in which picture and with which face.</summary>
     public string who = "", tachie = "", face = "";
     public Button? streetButton, rooftopButton, pictureButton, blackButton, zoomButton, sepiaButton, flashButton;
+    public Button? shakeButton, shutterButton;
+
+    public const float ShakeSeconds = 0.6f, ShutterSeconds = 0.5f;
 
     bool zoomed, sepia;
 
@@ -56,5 +61,17 @@ public sealed class SceneryDemoBehavior : Component
             vn.SetSepiaMode(sepia);
         });
         flashButton?.OnClick.AddListener(() => vn.StartRoutine(vn.ColorFlash(FlashColor.WithAlpha(0), FlashColor, FlashTweenSeconds, FlashHoldSeconds)));
+        shakeButton?.OnClick.AddListener(() => Utils.ShakeScreen(ShakeSeconds));
+        shutterButton?.OnClick.AddListener(() =>
+        {
+            if (Utils.LoadFadeObj(1) is { } shutter) StartRoutine(CloseAndOpen(shutter));
+        });
+    }
+
+    static IEnumerator CloseAndOpen(ScreenTransitionBehavior shutter)
+    {
+        yield return shutter.FadeIn(ShutterSeconds, null);
+        yield return shutter.FadeOut(ShutterSeconds, null);
+        Node.Destroy(shutter.Node);
     }
 }

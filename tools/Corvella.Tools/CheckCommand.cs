@@ -23,6 +23,7 @@ static class CheckCommand
             .Concat(TalkScriptRules.Check(new TalkFiles(Content.Root)))
             .Concat(TalkPictureRules.Check(new TalkFiles(Content.Root)))
             .Concat(VnStageRules.Check())
+            .Concat(SceneryRules.Check())
             .Concat(TitleScreenRules.Check(GlobalDB.FigmaCost.Keys))
             .Concat(CharacterRules.Check(Content.Root))
             .Select(e => e.Message).ToList();

@@ -58,6 +58,31 @@ static class DevShots
             // Past the stars' longest wait, into a twinkle.
             h.RunFor(8.3);
         }),
+        ("dev_scenery_street", h =>
+        {
+            Open(h, "Dev/Scenery");
+            // Dragged along past the lantern shop, to see the street is wider than the screen.
+            h.Drag(new Vector2(660, 700), new Vector2(160, 700));
+            h.RunFor(0.6);
+        }),
+        ("dev_scenery_rooftop", h =>
+        {
+            Scenery(h, "Rooftop");
+            h.Drag(new Vector2(640, 300), new Vector2(640, 1000));
+            h.RunFor(0.6);
+        }),
+        ("dev_scenery_picture", h => Scenery(h, "Picture")),
+        ("dev_scenery_black", h => Scenery(h, "Black")),
+        ("dev_scenery_zoomed", h =>
+        {
+            Scenery(h, "Zoom");
+            h.RunFor(1.4);
+        }),
+        ("dev_scenery_sepia", h => Scenery(h, "Sepia")),
+        // Half way into the flash: the scene still shows through the colour.
+        ("dev_scenery_flash", h => Scenery(h, "Flash", 0.1)),
+        // The shutters most of the way closed.
+        ("dev_scenery_shutter", h => Scenery(h, "Shutter", 0.35)),
         ("debug_console", h =>
         {
             Open(h, "Title");
@@ -68,6 +93,14 @@ static class DevShots
             h.RunFor(0.2);
         }),
     ];
+
+    /// <summary>The scenery scene with one of its buttons pressed.</summary>
+    static void Scenery(HeadlessHost h, string button, double after = 0.2)
+    {
+        Open(h, "Dev/Scenery");
+        h.Click(Runtime.SceneGraph.Find("UICanvas/UIRoot/Buttons/" + button)!);
+        h.RunFor(after);
+    }
 
     static void Open(HeadlessHost h, string scene)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvella.Engine;
+using Corvella.Engine.Rendering;
 using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tweening;
@@ -39,29 +40,45 @@ public static partial class Utils
         return raster;
     }
 
-    /// <summary>The full-screen faders <see cref="LoadFadeObj"/> makes, by id.</summary>
-    public static readonly string[] FadeObjTemplates = [SolidScreenTransitionBehavior.TemplatePath, "Prefabs/ShutterScreenTransition"];
+    /// <summary>How far the screen swings at most, in world units of the main camera.</summary>
+    public const float ShakeStrength = 0.5f;
+    public const int ShakeVibrato = 10;
+    public const float ShakeRandomness = 90;
+    public const string MainCameraPath = "MainCamera";
 
-    // Half a unit of the design camera, which shows 1280 points over 7.2 units.
-    const float ShakeStrength = 0.5f * 1280 / 7.2f;
-    const int ShakeVibrato = 10;
-    const float ShakeRandomness = 90;
+    /// <summary>The two full-screen faders, by the number scripts use for them.</summary>
+    static readonly string[] FadeTemplates = [SolidScreenTransitionBehavior.TemplatePath, ShutterScreenTransitionBehavior.TemplatePath];
 
-    /// <summary>Shakes the scene's interface for <paramref name="dur"/> seconds, fading out, and leaves it where it was.</summary>
-    public static void ShakeScreen(float dur)
+    /// <summary>
+    /// Shakes the whole interface for <paramref name="dur"/> seconds, dying away, and puts it back where it was.
+    /// The interface is drawn straight onto the screen, not through the camera, so it is the interface that moves.
+    /// </summary>
+    public static ShakeTween? ShakeScreen(float dur)
     {
-        if (GlobalBehavior.Instance?.UIRoot is not { } root) return;
+        if (GlobalBehavior.Instance?.UIRoot is not { } root) return null;
+        var pixels = ShakeStrength * PixelsPerWorldUnit();
         // A shake still running ends where it began, so the new one starts from the resting place.
         Runtime.Tweens.KillTarget(root, complete: true);
-        root.TweenShakeAnchored(dur, new Vector2(ShakeStrength), ShakeVibrato, ShakeRandomness, () => GameRandom.Range(0f, 1f));
+        return root.TweenShakeAnchored(dur, new Vector2(pixels), ShakeVibrato, ShakeRandomness, () => GameRandom.Range(0f, 1f));
     }
 
-    /// <summary>A full-screen fader in front of the scene's interface: 0 the black block, 1 the shutter; none for another id.</summary>
+    static float PixelsPerWorldUnit()
+    {
+        var camera = Runtime.SceneGraph.Find(MainCameraPath)?.GetComponent<Camera>();
+        var ortho = camera?.OrthographicSize ?? Ui.CameraAdjustBehavior.OrthoSizeFor(Screen.Width / Screen.Height);
+        return Screen.Height / (2 * ortho);
+    }
+
+    /// <summary>A fresh fader in front of the whole interface: 0 a plain black one, 1 the shutters; none for other numbers.</summary>
     public static ScreenTransitionBehavior? LoadFadeObj(int id)
     {
-        if (id < 0 || id >= FadeObjTemplates.Length) return null;
-        var copy = LoadPrefabAndCopy(FadeObjTemplates[id], GlobalBehavior.Instance?.UIRoot);
-        copy?.SetAsLastSibling();
-        return copy?.GetComponent<ScreenTransitionBehavior>();
+        if (id < 0 || id >= FadeTemplates.Length)
+        {
+            Log.Warning($"there is no screen fader {id}");
+            return null;
+        }
+        var fader = LoadPrefabAndGetComp<ScreenTransitionBehavior>(FadeTemplates[id], GlobalBehavior.Instance?.UIRoot);
+        fader?.Node.SetAsLastSibling();
+        return fader;
     }
 }

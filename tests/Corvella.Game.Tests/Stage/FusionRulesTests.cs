@@ -49,8 +49,8 @@ public class FusionRulesTests
     [Fact]
     public void The_count_goes_into_the_mixed_in_remark_after_translation()
     {
-        // No game runs here: the translations a game before this one loaded must not be used.
-        Corvella.Game.Core.GameStatics.Reset();
+        // Translation follows the language of the last game started, so this one starts its own.
+        using var host = Game.Boot();
         var remark = FusionRemarks.ForFailure(new FusionOutcome(null, null, 1), 2, 2, 1, _ => 0);
         Assert.Equal("似乎混入<gradient=蓝>1</gradient>个不属于这里的碎片。", remark.Translated());
     }

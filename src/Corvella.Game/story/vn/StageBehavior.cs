@@ -58,11 +58,16 @@ public sealed partial class StageBehavior : Component
 
     public Ease FadeEaseType => Ease.OutSine;
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        OnBackgroundChanged = null;
+    }
 
     protected override void OnCreate()
     {
         instance = this;
+        backgroundBH = Node.GetComponentInChildren<BackgroundBehavior>(includeInactive: true);
         characterRoot = Node.Find(CharactersPath) ?? Node.AddChild(CharactersPath);
         foregrounds = Node.Find(ForegroundsPath);
         colorFadeLayer = Node.Find(ColorFadeLayerPath)?.GetComponent<Image>();

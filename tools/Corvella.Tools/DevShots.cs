@@ -58,6 +58,13 @@ static class DevShots
             // Past the stars' longest wait, into a twinkle.
             h.RunFor(8.3);
         }),
+        ("dev_cg_detail", h =>
+        {
+            Open(h, "Title");
+            Utils.LoadPrefabAndGetComp<Corvella.Game.Title.CGDetailDialog>("Prefabs/Title/CGDetailDialog", GlobalBehavior.Instance!.UIRoot)!
+                .ShowDialog("Title/night");
+            h.RunFor(1.5);
+        }),
         ("debug_console", h =>
         {
             Open(h, "Title");

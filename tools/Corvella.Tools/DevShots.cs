@@ -83,6 +83,13 @@ static class DevShots
         ("dev_scenery_flash", h => Scenery(h, "Flash", 0.1)),
         // The shutters most of the way closed.
         ("dev_scenery_shutter", h => Scenery(h, "Shutter", 0.35)),
+        ("dev_cg_detail", h =>
+        {
+            Open(h, "Title");
+            Utils.LoadPrefabAndGetComp<Corvella.Game.Title.CGDetailDialog>("Prefabs/Title/CGDetailDialog", GlobalBehavior.Instance!.UIRoot)!
+                .ShowDialog("Title/night");
+            h.RunFor(1.5);
+        }),
         ("debug_console", h =>
         {
             Open(h, "Title");

@@ -26,9 +26,10 @@ static class ShotsCommand
         [
             Screens.All,
             TitleShots.All,
+            // Before the talks: they leave the title mid-scene, under which the pages would not show.
+            CollectionShots.All,
             TalkShots.All,
             CgShots.All,
-            CollectionShots.All,
             CharaShots.All,
             VnShots.All,
             StageShots.All,
@@ -37,10 +38,7 @@ static class ShotsCommand
             CampaignShots.All(),
             CastShots.All,
             EffectShots.All,
-            CgShots.All,
-            TalkShots.All,
             DevShots.All,
-            TitleShots.All,
         ];
         foreach (var (name, reach) in groups.SelectMany(g => g))
         {

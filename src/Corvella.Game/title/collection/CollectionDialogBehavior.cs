@@ -55,10 +55,16 @@ public sealed partial class CollectionDialogBehavior : ModalDialogBehavior
         endingPageBh = endingPage?.GetComponent<EndingPageBehavior>();
         figmaPageBh = figmaPage?.GetComponent<FigmaPageBehavior>();
         statsPageBh = statsPage?.GetComponent<StatsPageBehavior>();
-        figmaPageBh?.Init();
-        endingPageBh?.Init();
-        statsPageBh?.Init();
+        initFigmaPage();
+        initEndingPage();
+        initStaticsPage();
     }
+
+    public void initFigmaPage() => figmaPageBh?.Init();
+
+    public void initEndingPage() => endingPageBh?.Init();
+
+    public void initStaticsPage() => statsPageBh?.Init();
 
     /// <summary>Opens on the figures tab with every tab refreshed; the menu then waits on <see cref="ModalDialogBehavior.WaitForInteract"/>.</summary>
     public void ShowDialog()

@@ -105,7 +105,7 @@ public static unsafe partial class DesktopHost
             Boot(boot);
 
             using var signals = CloseOnSignals();
-            new FrameLoop(win, presenter, platform, audio).Run();
+            new FrameLoop(win, presenter, platform, audio) { AfterStep = options.SaveLoop ? new SaveLoop().Step : null }.Run();
             Application.NotifyQuitting();
             return ExitCodes.Ok;
         }

@@ -101,11 +101,13 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
                 input.CancelPointers();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Log.Info("Window: focus lost, paused");
                 input.CancelPointers();
                 Application.SetPaused(true);
                 audio.SetHostPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Log.Info("Window: focus back, resumed");
                 Application.SetPaused(false);
                 audio.SetHostPaused(false);
                 break;

@@ -102,10 +102,11 @@ public static unsafe partial class DesktopHost
             // The first frame goes up before the game loads anything, so the player sees the window at once.
             presenter.Present();
             Log.Info($"Window shown after {startup.ElapsedMilliseconds} ms");
+            // Before the boot, so a close asked for while the first scene loads still ends the loop cleanly.
+            using var signals = CloseOnSignals();
             Boot(boot);
 
-            using var signals = CloseOnSignals();
-            new FrameLoop(win, presenter, platform, audio).Run();
+            new FrameLoop(win, presenter, platform, audio) { AfterStep = options.SaveLoop ? new SaveLoop().Step : null }.Run();
             Application.NotifyQuitting();
             return ExitCodes.Ok;
         }

@@ -13,7 +13,7 @@ public enum RendererChoice
 /// <summary>Settings from the command line.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "Usage: Corvella [--data DIR] [--renderer gl|raster]";
+    public const string Usage = "Usage: Corvella [--data DIR] [--renderer gl|raster] [--save-loop]";
 
     /// <summary>Folder for saves, settings and the log; the user's data folder when null.</summary>
     public string? DataFolder { get; init; }
@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     public RendererChoice Renderer { get; init; } = RendererChoice.Gl;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>For the kill test: save the record over and over with a counter in it.</summary>
+    public bool SaveLoop { get; init; }
 
     /// <summary>Reads the arguments; an unknown or incomplete one throws with a message for the user.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -32,6 +35,7 @@ public sealed record DesktopOptions
             {
                 "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(args, ref i)) },
                 "--renderer" => options with { Renderer = ParseRenderer(ValueOf(args, ref i)) },
+                "--save-loop" => options with { SaveLoop = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 var other => throw new ArgumentException($"Unknown option '{other}'."),
             };

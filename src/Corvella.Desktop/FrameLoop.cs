@@ -18,12 +18,15 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
     readonly SdlInput input = new(window);
     bool running = true;
 
+    /// <summary>Runs after every step, and keeps the loop from sleeping while it is set.</summary>
+    public Action? AfterStep { get; init; }
+
     public void Run()
     {
         var last = Stopwatch.GetTimestamp();
         while (running)
         {
-            WaitForEvents(WaitMilliseconds(last));
+            WaitForEvents(AfterStep == null ? WaitMilliseconds(last) : 0);
             PollEvents();
             if (!running) break;
 
@@ -31,6 +34,7 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
             // The runtime clamps long stalls to its own maximum step.
             Runtime.Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            AfterStep?.Invoke();
             if (platform.QuitRequested) break;
 
             if (Runtime.NeedsRedraw) Draw();
@@ -97,11 +101,13 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
                 input.CancelPointers();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Log.Info("Window: focus lost, paused");
                 input.CancelPointers();
                 Application.SetPaused(true);
                 audio.SetHostPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Log.Info("Window: focus back, resumed");
                 Application.SetPaused(false);
                 audio.SetHostPaused(false);
                 break;

@@ -18,6 +18,13 @@ sealed unsafe class SdlInput(SdlWindow window)
     readonly Dictionary<ulong, int> fingers = new();
     bool mouseDown;
 
+    /// <summary>
+    /// A press was cut off by the mouse leaving or the focus going. If the button is then released over another
+    /// window, SDL never hears of it, keeps the button held and drops the next press: until a press is seen again,
+    /// the real button is asked for instead.
+    /// </summary>
+    bool pressMayBeSwallowed;
+
     /// <summary>Handles one input event; false when the event is not about input.</summary>
     public bool Handle(in SDL_Event e)
     {
@@ -25,7 +32,17 @@ sealed unsafe class SdlInput(SdlWindow window)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 if (IsFromTouch(e.motion.which)) return true;
-                Runtime.Input.PointerMove(MousePointer, ToCanvas(e.motion.x, e.motion.y));
+                var at = ToCanvas(e.motion.x, e.motion.y);
+                // SDL counting the button up means it heard the release: nothing was swallowed.
+                if ((e.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0) pressMayBeSwallowed = false;
+                if (pressMayBeSwallowed && !mouseDown && RealLeftButtonDown())
+                {
+                    // The press SDL dropped: the drag starts here instead.
+                    pressMayBeSwallowed = false;
+                    mouseDown = true;
+                    Runtime.Input.PointerDown(MousePointer, at);
+                }
+                Runtime.Input.PointerMove(MousePointer, at);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
@@ -62,10 +79,17 @@ sealed unsafe class SdlInput(SdlWindow window)
     /// <summary>The mouse left the window or the window lost focus: presses in progress end where they are.</summary>
     public void CancelPointers()
     {
+        if (mouseDown) pressMayBeSwallowed = true;
         if (mouseDown) Runtime.Input.PointerCancel(MousePointer);
         mouseDown = false;
         foreach (var id in fingers.Values) Runtime.Input.PointerCancel(id);
         fingers.Clear();
+    }
+
+    static bool RealLeftButtonDown()
+    {
+        float x, y;
+        return (SDL3.SDL_GetGlobalMouseState(&x, &y) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
     }
 
     void OnMouseButton(in SDL_MouseButtonEvent b)
@@ -75,8 +99,16 @@ sealed unsafe class SdlInput(SdlWindow window)
         var position = ToCanvas(b.x, b.y);
         if (b.down)
         {
+            pressMayBeSwallowed = false;
             mouseDown = true;
             Runtime.Input.PointerDown(MousePointer, position);
+        }
+        else if (pressMayBeSwallowed)
+        {
+            // A release with no press before it: the press was dropped, and this was a tap.
+            pressMayBeSwallowed = false;
+            Runtime.Input.PointerDown(MousePointer, position);
+            Runtime.Input.PointerUp(MousePointer, position);
         }
         else if (mouseDown)
         {

@@ -80,9 +80,7 @@ public static class FuzzCommand
         }
     }
 
-    static bool AnythingLive() =>
-        Runtime.Input.DispatchEnabled && Runtime.SceneGraph.Roots.SelectMany(r => r.GetComponentsInChildren<Selectable>())
-            .Any(s => s.IsInteractable() && s.Node.ActiveInHierarchy);
+    static bool AnythingLive() => Runtime.Input.DispatchEnabled && RandomPlayer.LiveControls().Any();
 
     static string Fault(int seed, RandomPlayer player, string what) =>
         $"fuzz: seed {seed} failed at action {player.Actions} ({player.Last}) in scene {Runtime.Scenes.Current}: {what}";

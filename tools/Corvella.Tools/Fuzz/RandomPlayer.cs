@@ -40,8 +40,7 @@ public sealed class RandomPlayer(HeadlessHost host, int seed)
     /// <summary>A point on something that would take a tap now, or anywhere when nothing would.</summary>
     Vector2 Target()
     {
-        var live = Runtime.SceneGraph.Roots.SelectMany(r => r.GetComponentsInChildren<Selectable>())
-            .Where(s => s.IsInteractable() && s.Node.ActiveInHierarchy).ToList();
+        var live = LiveControls().ToList();
         if (live.Count == 0) return AnyPoint();
         var node = live[random.Next(live.Count)].Node;
         var r = node.Rect;
@@ -50,6 +49,11 @@ public sealed class RandomPlayer(HeadlessHost host, int seed)
             MathF.Min(r.Top, r.Bottom) + MathF.Abs(r.Height) * (float)(0.2 + 0.6 * random.NextDouble()));
         return node.LocalToWorld(local);
     }
+
+    /// <summary>Every control that would take a tap now.</summary>
+    public static IEnumerable<Selectable> LiveControls() =>
+        Runtime.SceneGraph.Roots.SelectMany(r => r.GetComponentsInChildren<Selectable>())
+            .Where(s => s.IsInteractable() && s.Node.ActiveInHierarchy);
 
     Vector2 AnyPoint() => new((float)random.NextDouble() * Screen.Width, (float)random.NextDouble() * Screen.Height);
 

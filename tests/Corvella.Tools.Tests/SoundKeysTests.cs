@@ -19,12 +19,7 @@ public sealed class SoundKeysTests : IDisposable
         Write("content/Config/TranslationConfig.csv", "key,zhtw,en,jp\n");
         Write("content/Timelines/Cheer.xml", "<Timeline>\n  <Audio>\n    <Sound time=\"0.5\" key=\"cheer\"/>\n  </Audio>\n</Timeline>\n");
         Write("src/Game/Sounds.cs", "static class Sounds\n{\n    const string TapSound = \"tap\";\n    static void Go() => Audio.PlayBGM(\"Theme\");\n}\n");
-        // The fixture's own tables, not those a game before this one left loaded.
-        using var host = HeadlessHost.Start(() =>
-        {
-            GameEntry.Prepare();
-            Corvella.Game.Data.GlobalDB.LoadConstantData();
-        }, new HeadlessOptions { ContentRoot = Path.Combine(root, "content"), FailOnError = false });
+        using var host = HeadlessHost.Start(GameEntry.Prepare, new HeadlessOptions { ContentRoot = Path.Combine(root, "content") });
         return SoundKeys.Check(Path.Combine(root, "content"), Path.Combine(root, "src", "Game"))
             .Select(e => e.Message).Where(m => !m.StartsWith("speaker beeps", StringComparison.Ordinal)).ToList();
     }

@@ -10,6 +10,7 @@ public static class GameStatics
         ZV_Singleton<TmpData>.ResetSlot();
         TranslatorManager.ResetStatics();
         Data.GlobalData.ResetStatics();
+        Data.GlobalDB.ResetTables();
         Data.GlobalSetting.ResetStatics();
         Ui.Panels.BasePanelBehavior.ResetStatics();
         Ui.ShortCutManager.Reset();

@@ -14,6 +14,19 @@ public static partial class GlobalDB
     /// <summary>Fills the figure costs and the seven content tables from the sheets; once per run.</summary>
     public static void LoadConstantData() => LoadConstantData(ReadContent);
 
+    /// <summary>Forgets the loaded tables, so a game started after another never reads the other's.</summary>
+    internal static void ResetTables()
+    {
+        DialogData = new();
+        InvData = new();
+        StageData = new();
+        WidgetData = new();
+        ChapterData = new();
+        SlotData = new();
+        EndingData = new();
+        LoadErrors = [];
+    }
+
     internal static void LoadConstantData(Func<string, string?> readSheet)
     {
         foreach (var (id, unlock) in figures) FigmaCost.TryAdd(id, unlock);

@@ -59,6 +59,8 @@ static class StageFixture
             ["Config/TranslationConfig.csv"] = """
                 key,zhtw,en,jp
                 热水器坏了。,熱水器壞了。,The heater's broken.,給湯器がこわれた。
+                水箱里有谁？,水箱裡有誰？,Who is in the tank?,タンクにいるのはだれ？
+                锅里放了什么？,鍋裡放了什麼？,What went into the pot?,おなべに何が入ったの？
                 """,
             // The bar that says observe and hear texts and the question, with the text box the stage sizes.
             ["Prefabs/UI/NarrationBar.xml"] = """
@@ -89,6 +91,10 @@ static class StageFixture
 
     /// <summary>A bubble's text box, set as the game's bubbles set it.</summary>
     const string BubbleText = """<Node name="Text" rect="stretch"><Label fontSize="26" minFontSize="14" shrinkToFit="true"/></Node>""";
+
+    /// <summary>A slot's label on its plate, sized as the game's slot template sizes it.</summary>
+    static string SlotLabel(string text) =>
+        $"""<Node name="Tag" size="180,180"><Node name="Plate" size="204,62"><Node name="Text" rect="stretch" size="-26,-12"><Label text="{text}" fontSize="24" minFontSize="14" shrinkToFit="true"/></Node></Node></Node>""";
 
     static string Hotspot(string name) =>
         $"""<Node name="{name}" rect="topLeft" pos="10,-10" size="100,100"><Image/><Button/><WidgetBehavior/></Node>""";
@@ -130,8 +136,8 @@ static class StageFixture
                 {Hotspot(k + "_w_脚印")}
               </Node>
               <Node name="SlotRoot" rect="stretch">
-                <Node name="{k}_slot1" size="160,160"><MangaSlotBehavior/></Node>
-                <Node name="{k}_slot2" size="160,160"><MangaSlotBehavior/></Node>
+                <Node name="{k}_slot1" size="160,160"><MangaSlotBehavior/>{SlotLabel("水箱里有谁？")}</Node>
+                <Node name="{k}_slot2" size="160,160"><MangaSlotBehavior/>{SlotLabel("锅里放了什么？")}</Node>
               </Node>
               <Node name="EndingWidgetRoot" rect="stretch">
                 <CanvasGroup/>

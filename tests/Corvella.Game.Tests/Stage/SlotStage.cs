@@ -58,7 +58,8 @@ sealed class SlotStage : IDisposable
         ? "id,title,senarios,req\nc1,章,t1;t2,0\n"
         : "id,title,senarios,req\nc0,序,s9,0\nc1,章,t1;t2,0\n";
 
-    // The badges sit where their slots are; each names its slot from the template's root.
+    // The badges sit where their slots are; each names its slot from the template's root. Slot 1 has a label
+    // (a question the real sheet translates), slot 2 none.
     const string Page = """
         <Node name="t1" rect="stretch">
           <CanvasGroup/>
@@ -74,7 +75,7 @@ sealed class SlotStage : IDisposable
             <Node name="P2" size="720,1100">
               <Image color="#f6efe0"/>
               <Node name="SlotRoot" rect="stretch">
-                <Use template="Prefabs/UI/MangaSlot" name="t1_slot1" anchor="0,1" pos="190,-340"/>
+                <Use template="Prefabs/UI/MangaSlot" name="t1_slot1" anchor="0,1" pos="190,-340"><Patch path="Tag/Plate/Text"><Label text="谁开过冰箱？"/></Patch></Use>
                 <Use template="Prefabs/UI/MangaSlot" name="t1_slot2" anchor="0,1" pos="530,-340"/>
               </Node>
               <Node name="EndingWidgetRoot" rect="stretch">

@@ -20,6 +20,7 @@ public static class StageContentCheck
             faults.AddRange(ArtRules.Check(v, s));
             faults.AddRange(PageRules.Check(v, s));
             faults.AddRange(SlotRules.Check(v, s));
+            faults.AddRange(SlotLabelRules.Check(v, s));
             faults.AddRange(BadgeRules.Check(v, s));
             faults.AddRange(HotspotRules.Check(v, s));
             faults.AddRange(HiddenRules.Check(v, s));

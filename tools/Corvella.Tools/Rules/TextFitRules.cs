@@ -49,7 +49,7 @@ static class TextFitRules
     }
 
     /// <summary>The languages whose text does not fit the label, with that text.</summary>
-    static IEnumerable<(string Column, string Text)> Overflows(ContentView v, Label label, string source)
+    internal static IEnumerable<(string Column, string Text)> Overflows(ContentView v, Label label, string source)
     {
         if (source.Length == 0) yield break;
         var row = v.Translations.GetValueOrDefault(source);
@@ -63,7 +63,7 @@ static class TextFitRules
         }
     }
 
-    static string Short(string text) => text.Length <= 30 ? text : text[..30] + "…";
+    internal static string Short(string text) => text.Length <= 30 ? text : text[..30] + "…";
 }
 
 /// <summary>The narration bar built once, detached, so its text box can be sized as the stage sizes it.</summary>

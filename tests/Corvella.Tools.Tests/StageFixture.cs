@@ -94,7 +94,7 @@ static class StageFixture
 
     /// <summary>A slot's label on its plate, sized as the game's slot template sizes it.</summary>
     static string SlotLabel(string text) =>
-        $"""<Node name="Tag" size="180,180"><Node name="Plate" size="204,62"><Node name="Text" rect="stretch" size="-26,-12"><Label text="{text}" fontSize="24" minFontSize="14" shrinkToFit="true"/></Node></Node></Node>""";
+        $"""<Node name="Tag" size="180,180"><Node name="Plate" size="224,64"><Node name="Text" rect="stretch" size="-24,-10"><Label text="{text}" fontSize="20" minFontSize="14" shrinkToFit="true"/></Node></Node></Node>""";
 
     static string Hotspot(string name) =>
         $"""<Node name="{name}" rect="topLeft" pos="10,-10" size="100,100"><Image/><Button/><WidgetBehavior/></Node>""";

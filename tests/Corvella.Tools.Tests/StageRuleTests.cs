@@ -103,11 +103,12 @@ public sealed class StageRuleTests : IDisposable
         { Hotspots, "s1_w_阿羽,看,", "s1_w_阿羽," + TooLong + ",", Hotspots, "s1_w_阿羽", $"the zh observe text of 's1_w_阿羽' overflows the narration bar: \"{TooLong[..30]}…\"" },
         { Stages, "s1,汤,汤里多了什么？", "s1,汤," + TooLong, Stages, "s1,", $"the zh question of 's1' overflows the bar beside the judge button: \"{TooLong[..30]}…\"" },
 
-        // Slot labels: every slot has one, translated, fitting its plate and naming no item
+        // Slot labels: every slot has one, translated, fitting its plate, naming no item and inside the panels
         { S2, "<Label text=\"水箱里有谁？\"[^>]*/>", "", S2, "s2_slot1", "slot 's2_slot1' has no label (patch Tag/Plate/Text with its question)" },
         { S1, "水箱里有谁？", "清洁剂在哪？", S1, "s1_slot1", "the label of 's1_slot1' names the item '清洁剂': \"清洁剂在哪？\"" },
         { "Config/TranslationConfig.csv", "Who is in the tank\\?", "", S1, "s1_slot1", "the label of 's1_slot1' has no en translation: \"水箱里有谁？\"" },
         { "Config/TranslationConfig.csv", "Who is in the tank\\?", TooLongEnglish, S1, "s1_slot1", $"the en label of 's1_slot1' overflows its plate: \"{TooLongEnglish[..30]}…\"" },
+        { S1, "<Node name=\"s1_slot1\" size=\"160,160\">", "<Node name=\"s1_slot1\" size=\"160,160\" pos=\"0,-520\">", S1, "s1_slot1", "the label of 's1_slot1' reaches past the panels of P3 (patch Tag/Plate pos to move it)" },
 
         // The first stage, as the tutorial wants it
         { S1, "<!--end P3-->", "</Node><Node name=\"P4\" size=\"720,1100\">", S1, "\"Content\"", "the first stage has 4 pages; the tutorial needs 3" },

@@ -1,17 +1,24 @@
+using System.Numerics;
+using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Engine.Text;
 using Corvella.Game.Stage;
+using SkiaSharp;
 
 namespace Corvella.Tools.Rules;
 
 /// <summary>
 /// Every slot carries its label: a text of its own in the source and in every translation, that fits its plate in
-/// each language and names none of the stage's items, since a label that named one would give the answer away.
+/// each language and names none of the stage's items, since a label that named one would give the answer away. The
+/// plate stays inside the page's panels, clear of the paper margin round them.
 /// </summary>
 static class SlotLabelRules
 {
-    /// <summary>Where the slot template keeps the label's text.</summary>
-    public const string LabelText = "Tag/Plate/Text";
+    /// <summary>Where the slot template keeps the label's plate and its text.</summary>
+    public const string LabelPlate = "Tag/Plate", LabelText = LabelPlate + "/Text";
+
+    /// <summary>The paper margin between a page's edge and its panels.</summary>
+    public const float PageMargin = 20;
 
     /// <summary>A one-character item name (我) is too common a word to keep out of a question.</summary>
     const int ShortestNameChecked = 2;
@@ -39,6 +46,21 @@ static class SlotLabelRules
                     yield return s.Fault(node, $"the label of '{slot.ID}' has no {column} translation: \"{text}\"");
             foreach (var problem in TextFitRules.Overflows(v, label, text))
                 yield return s.Fault(node, $"the {problem.Column} label of '{slot.ID}' overflows its plate: \"{TextFitRules.Short(problem.Text)}\"");
+            if (node.Find(LabelPlate) is { } plate && s.PageOf(node) is { } page && !WithinPanels(plate, page))
+                yield return s.Fault(node, $"the label of '{slot.ID}' reaches past the panels of {page.Name} (patch {LabelPlate} pos to move it)");
         }
+    }
+
+    static bool WithinPanels(Node plate, Node page)
+    {
+        var r = plate.Rect;
+        var p = page.Rect;
+        var panels = new SKRect(p.Left + PageMargin, p.Top + PageMargin, p.Right - PageMargin, p.Bottom - PageMargin);
+        foreach (var corner in new[] { new Vector2(r.Left, r.Top), new Vector2(r.Right, r.Top), new Vector2(r.Left, r.Bottom), new Vector2(r.Right, r.Bottom) })
+        {
+            var at = page.WorldToLocal(plate.LocalToWorld(corner));
+            if (at.X < panels.Left || at.X > panels.Right || at.Y < panels.Top || at.Y > panels.Bottom) return false;
+        }
+        return true;
     }
 }

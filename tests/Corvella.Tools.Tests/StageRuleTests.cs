@@ -108,6 +108,7 @@ public sealed class StageRuleTests : IDisposable
         { S1, "水箱里有谁？", "清洁剂在哪？", S1, "s1_slot1", "the label of 's1_slot1' names the item '清洁剂': \"清洁剂在哪？\"" },
         { "Config/TranslationConfig.csv", "Who is in the tank\\?", "", S1, "s1_slot1", "the label of 's1_slot1' has no en translation: \"水箱里有谁？\"" },
         { "Config/TranslationConfig.csv", "Who is in the tank\\?", TooLongEnglish, S1, "s1_slot1", $"the en label of 's1_slot1' overflows its plate: \"{TooLongEnglish[..30]}…\"" },
+        { "Config/TranslationConfig.csv", "タンクにいるのはだれ？", "タンクの中にいたのはだれ？", S1, "s1_slot1", "the jp label of 's1_slot1' leaves \"れ？\" alone on its last line (shorten it or break it with \\n)" },
         { S1, "<Node name=\"s1_slot1\" size=\"160,160\">", "<Node name=\"s1_slot1\" size=\"160,160\" pos=\"0,-520\">", S1, "s1_slot1", "the label of 's1_slot1' reaches past the panels of P3 (patch Tag/Plate pos to move it)" },
 
         // The first stage, as the tutorial wants it

@@ -98,6 +98,13 @@ public sealed partial class Label : Graphic
     /// <summary>Whether the text, as set now, stays inside the rectangle.</summary>
     public bool Fits => FitsIn(CurrentLayout(), layoutBox);
 
+    /// <summary>The letters of each line as the text is set now, so that a check can see where it breaks.</summary>
+    public IReadOnlyList<string> SetLines()
+    {
+        var l = CurrentLayout();
+        return [.. l.Lines.Select(line => string.Concat(Enumerable.Range(line.First, line.End - line.First).Select(i => l.Text.Elements[i].Letter)))];
+    }
+
     /// <summary>The size the text needs at <see cref="FontSize"/> when its lines may be at most <paramref name="maxWidth"/> wide.</summary>
     public SKSize PreferredSize(float maxWidth)
     {

@@ -11,7 +11,7 @@ public class SlotLabelTests
     [InlineData("zh-CN", "谁开过冰箱？")]
     [InlineData("zh-TW", "誰開過冰箱？")]
     [InlineData("en-GB", "Who opened the fridge?")]
-    [InlineData("ja-JP", "冷蔵庫を開けたのはだれ？")]
+    [InlineData("ja-JP", "冷蔵庫を\n開けたのはだれ？")]
     public void A_labelled_slot_shows_its_question_translated_and_a_slot_without_one_keeps_the_icon(string language, string question)
     {
         using var stage = Open(language: language);

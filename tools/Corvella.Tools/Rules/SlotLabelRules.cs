@@ -17,6 +17,9 @@ static class SlotLabelRules
     /// <summary>Where the slot template keeps the label's plate and its text.</summary>
     public const string LabelPlate = "Tag/Plate", LabelText = LabelPlate + "/Text";
 
+    /// <summary>Letters a label's last line needs, so that no word is split to leave a letter or two behind.</summary>
+    const int ShortestLastLine = 2;
+
     /// <summary>The paper margin between a page's edge and its panels.</summary>
     public const float PageMargin = 20;
 
@@ -46,8 +49,20 @@ static class SlotLabelRules
                     yield return s.Fault(node, $"the label of '{slot.ID}' has no {column} translation: \"{text}\"");
             foreach (var problem in TextFitRules.Overflows(v, label, text))
                 yield return s.Fault(node, $"the {problem.Column} label of '{slot.ID}' overflows its plate: \"{TextFitRules.Short(problem.Text)}\"");
+            foreach (var (column, lastLine) in Widows(v, label, text))
+                yield return s.Fault(node, $"the {column} label of '{slot.ID}' leaves \"{lastLine}\" alone on its last line (shorten it or break it with \\n)");
             if (node.Find(LabelPlate) is { } plate && s.PageOf(node) is { } page && !WithinPanels(plate, page))
                 yield return s.Fault(node, $"the label of '{slot.ID}' reaches past the panels of {page.Name} (patch {LabelPlate} pos to move it)");
+        }
+    }
+
+    /// <summary>The languages whose label, set on its plate, ends on a line of fewer than two letters (a split word).</summary>
+    static IEnumerable<(string Column, string LastLine)> Widows(ContentView v, Label label, string source)
+    {
+        foreach (var (column, _) in TextFitRules.EachLanguage(v, label, source))
+        {
+            var lines = label.SetLines();
+            if (lines.Count > 1 && lines[^1].Count(char.IsLetterOrDigit) < ShortestLastLine) yield return (column, lines[^1].Trim());
         }
     }
 

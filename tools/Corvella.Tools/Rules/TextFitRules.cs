@@ -49,7 +49,11 @@ static class TextFitRules
     }
 
     /// <summary>The languages whose text does not fit the label, with that text.</summary>
-    internal static IEnumerable<(string Column, string Text)> Overflows(ContentView v, Label label, string source)
+    internal static IEnumerable<(string Column, string Text)> Overflows(ContentView v, Label label, string source) =>
+        EachLanguage(v, label, source).Where(_ => !label.Fits);
+
+    /// <summary>Sets the label to the source and then to each translation, handing each on while it is set.</summary>
+    internal static IEnumerable<(string Column, string Text)> EachLanguage(ContentView v, Label label, string source)
     {
         if (source.Length == 0) yield break;
         var row = v.Translations.GetValueOrDefault(source);
@@ -59,7 +63,7 @@ static class TextFitRules
             if (string.IsNullOrEmpty(text)) continue;
             label.Language = glyphs;
             label.Text = text.Replace("\\n", "\n", StringComparison.Ordinal);
-            if (!label.Fits) yield return (column, text);
+            yield return (column, text);
         }
     }
 

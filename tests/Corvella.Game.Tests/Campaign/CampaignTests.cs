@@ -12,7 +12,7 @@ namespace Corvella.Game.Tests.Campaign;
 /// <summary>The whole game, from a new record to a perfect clear, played by input alone.</summary>
 public class CampaignTests(ITestOutputHelper output)
 {
-    const int AllPieces = 90, AllEndings = 70, AllHidden = 24, AllEvents = 8, AllFigures = 6;
+    const int AllPieces = 90, AllEndings = 70, AllHidden = 24, AllEvents = 8, AllFigures = 6, StageCount = 24;
 
     [Fact]
     public void A_new_player_plays_every_ending_hidden_thing_talk_event_and_figure_through_the_credits_to_a_perfect_clear()
@@ -55,7 +55,9 @@ public class CampaignTests(ITestOutputHelper output)
             Assert.Equal(1, Record.StoryVars.GetValueOrDefault(TalkEvents.Finale));
             title.WatchCredits();
             Assert.Contains("LoadScene:Title Senario:PressStart LoadArg:", host.LogLines.SkipWhile(l => !l.StartsWith("LoadScene:Cast", StringComparison.Ordinal)));
-            title.PressStart();
+            // Back on the press-start screen, she greets a player who has cleared the game.
+            Assert.Equal([TitleLines.Greeting(cleared: true).Text], title.PressStart());
+            var complete = title.CompleteStages();
             var collection = title.ReadCollection();
             output.WriteLine($"campaign played in {clock.Elapsed.TotalSeconds:F0} s, {Corvella.Engine.Time.Now:F0} s of game time");
             output.WriteLine($"talked: {string.Join(", ", title.Talked)}; figures: {string.Join(", ", title.Unlocked)}");
@@ -71,7 +73,9 @@ public class CampaignTests(ITestOutputHelper output)
             Assert.Equal(AllFigures, title.Unlocked.Count);
             Assert.Equal(1, saved.StoryVars.GetValueOrDefault(TalkEvents.GameClearVar));
 
-            // What the collection shows: all pieces, every ending found, and a perfect, standard-mode clear.
+            // What the chapter page and the collection show: every stage complete, all pieces, every ending found, and a
+            // perfect, standard-mode clear.
+            Assert.Equal(StageCount, complete);
             Assert.Equal(AllPieces.ToString(CultureInfo.InvariantCulture), collection.Pieces);
             Assert.Equal(AllEndings, collection.FoundEndings);
             Assert.True(collection.MasterBadge, "a clear in standard mode shows no badge");

@@ -4,6 +4,7 @@ using Corvella.Engine.Controls;
 using Corvella.Engine.Input;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
+using Corvella.Engine.Text;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Tests.Options;
@@ -28,6 +29,9 @@ sealed class TitlePlayer(HeadlessHost host)
 
     /// <summary>The figures unlocked on the figures tab, in order.</summary>
     public List<string> Unlocked { get; } = [];
+
+    /// <summary>Every line tapped away on the title, in order.</summary>
+    public List<string> Said { get; } = [];
 
     /// <summary>On the title, its scene switch over and its curtain open.</summary>
     static bool OnTitle => Runtime.Scenes.Current == "Title" && !Game.Global.IsSwitching && Game.CurtainOpen && TitleSceneController.Current != null;
@@ -66,6 +70,7 @@ sealed class TitlePlayer(HeadlessHost host)
         var say = Title.mainSayDialogBh;
         if (say.writter.IsWaitingForClick && say.clickArea is { Node.ActiveInHierarchy: true } area)
         {
+            Said.Add(say.writter.GetComponent<Label>()?.Text ?? "");
             host.Click(area.Node);
             return;
         }
@@ -74,12 +79,14 @@ sealed class TitlePlayer(HeadlessHost host)
             host.Click(list.items.First(i => i.Visible).Item);
     }
 
-    /// <summary>Waits for the press-start screen, presses it and plays on to the menu.</summary>
-    public void PressStart()
+    /// <summary>Waits for the press-start screen, presses it and plays on to the menu; answers the lines said on the way.</summary>
+    public List<string> PressStart()
     {
         host.RunUntil(() => OnTitle && Title.IsWaitingForPress, 30);
+        var from = Said.Count;
         host.Click(Title.pressStartBtn!.Node);
         ToMenu();
+        return Said[from..];
     }
 
     /// <summary>Plays on (greeting, lines, questions) until the menu takes taps.</summary>
@@ -103,6 +110,19 @@ sealed class TitlePlayer(HeadlessHost host)
         Assert.True(item.senarioTitleText!.Text != "???", $"{key} is still locked with {Record.Piece.GetValue()} pieces");
         host.Click(item.Node);
         PlayUntil(() => Runtime.Scenes.Current == TitleSceneController.StageScene && !Game.Global.IsSwitching && Game.CurtainOpen, 20);
+    }
+
+    /// <summary>Opens the chapter page, counts the stages it marks complete, and closes it by its close tab.</summary>
+    public int CompleteStages()
+    {
+        Board("Story");
+        var page = Title.chapterSelectionBh;
+        host.RunUntil(() => page.Node.ActiveInHierarchy && page.CG.Interactable && !page.isTransitioning, 5);
+        var complete = page.AllItems().Count(i => i.completeTagObj!.ActiveSelf);
+        host.Click(page.cancelButton!.Node);
+        host.RunUntil(() => !page.Node.ActiveInHierarchy, 3);
+        ToMenu();
+        return complete;
     }
 
     /// <summary>Swipes a snapping pager, a page at a time, until it rests on <paramref name="index"/>.</summary>

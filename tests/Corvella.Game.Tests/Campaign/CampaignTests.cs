@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Data;
 using Corvella.Game.Tests.Stage;
 using Corvella.Game.Title;

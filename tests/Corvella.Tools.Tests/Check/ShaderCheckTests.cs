@@ -1,4 +1,5 @@
-namespace Corvella.Tools.Tests;
+using Corvella.Tools.Check;
+namespace Corvella.Tools.Tests.Check;
 
 public sealed class ShaderCheckTests : IDisposable
 {

@@ -1,7 +1,8 @@
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
+using Corvella.Tools.Check;
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 public sealed class SoundKeysTests : IDisposable
 {

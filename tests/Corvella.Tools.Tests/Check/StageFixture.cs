@@ -1,4 +1,4 @@
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 /// <summary>
 /// A content folder with two small stages that keep every stage rule: the first one laid out as the tutorial wants

@@ -2,9 +2,9 @@ using System.Text.RegularExpressions;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
 using Corvella.Game.Data;
-using Corvella.Tools.Rules;
+using Corvella.Tools.Check.Rules;
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 public sealed class StageRuleTests : IDisposable
 {

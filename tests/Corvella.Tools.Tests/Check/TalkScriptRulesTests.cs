@@ -1,6 +1,6 @@
-using Corvella.Tools.Rules;
+using Corvella.Tools.Check.Rules;
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 public sealed class TalkScriptRulesTests : IDisposable
 {

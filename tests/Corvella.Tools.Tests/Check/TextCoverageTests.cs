@@ -1,11 +1,12 @@
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
 using Corvella.Game.Data;
+using Corvella.Tools.Check;
 
 // The runtime is one per process.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 public sealed class TextCoverageTests : IDisposable
 {

@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
-using Corvella.Tools.Rules;
+using Corvella.Tools.Check.Rules;
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 /// <summary>The rules of the chapter page and the collection, each proved on the real content with one file spoilt.</summary>
 public sealed class TitleScreenRuleTests : IDisposable

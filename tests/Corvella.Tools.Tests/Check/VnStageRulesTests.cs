@@ -1,8 +1,8 @@
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game;
-using Corvella.Tools.Rules;
+using Corvella.Tools.Check.Rules;
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Check;
 
 public sealed class VnStageRulesTests : IDisposable
 {

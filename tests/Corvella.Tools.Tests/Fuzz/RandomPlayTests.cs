@@ -1,6 +1,6 @@
 using Corvella.Tools.Fuzz;
 
-namespace Corvella.Tools.Tests;
+namespace Corvella.Tools.Tests.Fuzz;
 
 /// <summary>A few fixed seeds of random play on the real game: new, half-way and finished records, in each language.</summary>
 public class RandomPlayTests

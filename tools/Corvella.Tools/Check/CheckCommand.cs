@@ -3,9 +3,9 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game;
 using Corvella.Game.Data;
-using Corvella.Tools.Rules;
+using Corvella.Tools.Check.Rules;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Check;
 
 /// <summary>Loads all content and reports every fault with its file and line.</summary>
 static class CheckCommand

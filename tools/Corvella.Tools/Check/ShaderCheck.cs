@@ -3,7 +3,7 @@ using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Scene.Xml;
 using SkiaSharp;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Check;
 
 /// <summary>Every shader compiles, and each pass's shader declares what its pass hands it.</summary>
 public static partial class ShaderCheck

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Check;
 
 /// <summary>
 /// Every sound key the game names has a clip: the keys in the sheets (beeps, stage music), in the timelines, and

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Check;
 
 /// <summary>
 /// Every text a player can see needs its three translations. The visible texts are the labels of scenes and

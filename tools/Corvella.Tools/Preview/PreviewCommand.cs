@@ -4,7 +4,7 @@ using Corvella.Engine.Scene;
 using Corvella.Game;
 using Corvella.Game.Core;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Preview;
 
 /// <summary>Opens one scene directly in a window, booted by a start-up component in debug mode.</summary>
 static class PreviewCommand

@@ -8,7 +8,7 @@ using Corvella.Game.Stage;
 using Corvella.Game.Ui.Panels;
 using SkiaSharp;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>
 /// Every stage of every chapter played through its story: each bubble as it finishes typing, then each page at rest

@@ -3,7 +3,7 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Cast;
 using Corvella.Game.Core;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The credits at moments along their roll, and the thanks at the end.</summary>
 static class CastShots

@@ -5,7 +5,7 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Game.Core;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The talks' scene pictures, cut-ins and little A-Yu's short scenes, each over the title's night sky.</summary>
 static class CgShots

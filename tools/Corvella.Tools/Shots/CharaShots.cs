@@ -9,7 +9,7 @@ using Corvella.Game.Core;
 using Corvella.Game.Story.Chara;
 using SkiaSharp;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>
 /// Sheets of the animated characters over the title: every face of both of A-Yu's pictures, the pictures whole and

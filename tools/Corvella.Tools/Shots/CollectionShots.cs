@@ -5,7 +5,7 @@ using Corvella.Game.Data;
 using Corvella.Game.Title;
 using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The chapter page and the collection over the title, with a fresh, a half-played and a finished record.</summary>
 static class CollectionShots

@@ -5,7 +5,7 @@ using Corvella.Game.Core;
 using Corvella.Game.Ui.Debug;
 using Corvella.Game.Ui.Painter;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The developer scenes that no player flow reaches, each caught in use.</summary>
 static class DevShots

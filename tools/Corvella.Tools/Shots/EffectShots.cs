@@ -6,7 +6,7 @@ using Corvella.Engine.Text;
 using Corvella.Game.Core;
 using SkiaSharp;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>
 /// The title's night background under a camera with bloom and depth of field, each off and on, with a caption in

@@ -10,7 +10,7 @@ using Corvella.Game.Ui.Code;
 using Corvella.Game.Ui.Options;
 using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>Plays the game headless and saves a picture of every screen it reaches.</summary>
 static class ShotsCommand

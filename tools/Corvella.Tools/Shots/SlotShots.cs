@@ -5,7 +5,7 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Core;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The first stage's last page, after its finds: a drag to a slot, the fusion, and both verdicts.</summary>
 static class SlotShots

@@ -3,7 +3,7 @@ using Corvella.Engine.Scene;
 using Corvella.Game.Core;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The first stage played from its opening: story bubbles, a hotspot's remark, finds and the last page.</summary>
 static class StageShots

@@ -5,7 +5,7 @@ using Corvella.Game.Core;
 using Corvella.Game.Title;
 using Corvella.Game.Title.Talk;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>
 /// The opening talk at its moments, played on a freshly loaded title by tapping each line away: the narration,

@@ -8,7 +8,7 @@ using Corvella.Game.Data;
 using Corvella.Game.Title;
 using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The title as a returning player meets it: press start, the time check's question, the menu and its panels.</summary>
 static class TitleShots

@@ -8,7 +8,7 @@ using Corvella.Game.Story.Sequencing;
 using Corvella.Game.Ui.Panels;
 using static Corvella.Game.Stage.MangaSceneController;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>The first stage's tutorial, played by taps and drags, and the standard-mode notice.</summary>
 static class TutorialShots

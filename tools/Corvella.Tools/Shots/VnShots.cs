@@ -6,7 +6,7 @@ using Corvella.Game.Story;
 using Corvella.Game.Story.Transitions;
 using Corvella.Game.Story.Vn;
 
-namespace Corvella.Tools;
+namespace Corvella.Tools.Shots;
 
 /// <summary>
 /// The title's story pieces over the title: the dialogue box for each kind of speaker with a long line, the

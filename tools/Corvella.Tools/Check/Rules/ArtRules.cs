@@ -2,7 +2,7 @@ using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>A stage's template, music, ending pictures and story fragments exist; its music is never the title's.</summary>
 static class ArtRules

@@ -2,7 +2,7 @@ using Corvella.Engine.Controls;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// Every recipe with items has its badge on the last page, named from its slot and ending, with its slot set and a

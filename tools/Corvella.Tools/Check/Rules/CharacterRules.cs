@@ -3,7 +3,7 @@ using System.Xml.Linq;
 using Corvella.Engine.Animation;
 using Corvella.Engine.Scene.Xml;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// Character pictures can be shown: each has its rig with a render texture and a skeleton, its name has no "u"

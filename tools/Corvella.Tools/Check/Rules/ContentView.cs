@@ -4,7 +4,7 @@ using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// Everything the stage rules look at, loaded once from the content folder: the tables with the lines of their rows,

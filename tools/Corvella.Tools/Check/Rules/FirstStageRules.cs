@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// The first stage is also the tutorial, whose steps point at its parts: three pages and six items in the first

@@ -2,7 +2,7 @@ using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// Every page's hotspot and badge roots carry a canvas group that starts interactable and hit-blocking: the stage

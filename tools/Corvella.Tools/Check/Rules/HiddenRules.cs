@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>Exactly one hotspot of a stage hides its hidden thing, and the stage's hint for it is written.</summary>
 static class HiddenRules

@@ -3,7 +3,7 @@ using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// Hotspots and items: every hotspot row has its object on its page, one that taps can hit; every object has its

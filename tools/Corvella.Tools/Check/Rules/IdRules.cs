@@ -3,7 +3,7 @@ using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// Ids start with their stage's key and "_" and hold no other stage's prefix, since the stage finds its rows by that

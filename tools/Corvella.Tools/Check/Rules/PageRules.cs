@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>A stage's pages: P1 ... PN, at least three; slots on the last, whose bubbles never play.</summary>
 static class PageRules

@@ -3,7 +3,7 @@ using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Story.Vn;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// The title's stage has a background holder behind its characters, and every background, whether from a template

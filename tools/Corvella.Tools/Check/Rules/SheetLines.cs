@@ -1,6 +1,6 @@
 using Corvella.Game.Data;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>The line of each row id in the sheets whose tables do not keep it; the first row of an id wins.</summary>
 sealed class SheetLines

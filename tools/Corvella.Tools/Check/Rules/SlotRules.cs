@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// A stage's slots and recipes: at most four slots ending in 1 to 4, each listing every ending; a recipe of at most

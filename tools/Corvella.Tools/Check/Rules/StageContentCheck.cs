@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>The rules that stages, their sheets and their templates keep, run over the running game's content folder.</summary>
 public static class StageContentCheck

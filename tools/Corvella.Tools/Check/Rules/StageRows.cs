@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>A stage's rows of each sheet (those whose id starts with its key and "_"), and faults placed on a row.</summary>
 static class StageRows

@@ -3,7 +3,7 @@ using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 using Corvella.Game.Stage;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>One stage as the rules see it: its row, its template built detached, and where each object was written.</summary>
 sealed class StageView(StageConfigData row, Node? root, string file, TemplateLines lines)

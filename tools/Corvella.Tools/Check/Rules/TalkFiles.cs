@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Title.Talk;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>The talk scripts of a content folder, parsed; a script that does not parse is a fault and is left out.</summary>
 public sealed class TalkFiles

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Title.Talk;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// What the talks need of their pictures: a played picture's skeleton has both loops the talk starts, and a cut-in

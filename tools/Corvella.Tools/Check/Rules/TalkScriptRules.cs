@@ -3,7 +3,7 @@ using System.Xml.Linq;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Title.Talk;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// The rules a talk script keeps beyond parsing: known speakers and anchors, voices with clips and used once,

@@ -1,7 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// The line each object of a template file was written on, by its path from the root ("Content/P1/WidgetRoot").

@@ -6,7 +6,7 @@ using Corvella.Engine.Text;
 using Corvella.Game.Data;
 using Corvella.Game.Story;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// A stage's words fit where they are shown, in the source and in each translation: a bubble's line in its bubble's

@@ -7,7 +7,7 @@ using Corvella.Engine.Text;
 using Corvella.Game.Data;
 using Corvella.Game.Title;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// What the chapter page and the collection rely on: room in the collection for every ending (and never fewer than

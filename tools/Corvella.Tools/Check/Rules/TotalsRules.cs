@@ -1,7 +1,7 @@
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Data;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// What the game's totals rest on, for the stages that exist: stages are s1, s2 ... without gaps; each has the

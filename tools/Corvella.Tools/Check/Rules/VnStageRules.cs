@@ -3,7 +3,7 @@ using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Story.Vn;
 
-namespace Corvella.Tools.Rules;
+namespace Corvella.Tools.Check.Rules;
 
 /// <summary>
 /// The title's stage has every anchor the talk scripts name, and neither its cut-ins nor its colour layer take taps

@@ -13,7 +13,7 @@ namespace Corvella.Game.Title;
 /// The chapter page: one snapping page per chapter with its stages, the stamina with its way to more. Choosing an
 /// open stage closes the page and leaves the stage key in <see cref="ClickResult"/>.
 /// </summary>
-public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
+public sealed partial class ChapterSelectionBehavior : FullPageDialogBehavior
 {
     public const string Layer = "ChapterSelection";
     public const string PageTemplate = "Prefabs/Title/ChapterPage";

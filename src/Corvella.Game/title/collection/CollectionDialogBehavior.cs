@@ -7,7 +7,7 @@ using Corvella.Game.Ui.Panels;
 namespace Corvella.Game.Title;
 
 /// <summary>The collection: three tabs (endings, figures, statistics) and the piece count; it always opens on the figures.</summary>
-public sealed partial class CollectionDialogBehavior : ModalDialogBehavior
+public sealed partial class CollectionDialogBehavior : FullPageDialogBehavior
 {
     public Node? gotVfxObj;
     public Node? pieceTrans;

@@ -190,12 +190,6 @@ public sealed partial class Node
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -9,9 +9,6 @@ namespace Corvella.Game.Tests.Ads;
 
 public class BonusOfferTests
 {
-    static byte[][] SaveFiles(HeadlessHost host) =>
-        [.. new[] { "Saves/global.sav", "Saves/global_ex.sav" }.Select(p => host.Storage.Read(p) ?? [])];
-
     [Theory]
     [InlineData(ResTokenType.Sta, -1, true, 15)]
     [InlineData(ResTokenType.Sta, 16, false, 16)]
@@ -26,7 +23,7 @@ public class BonusOfferTests
         var heard = new List<int>();
         record.Sta.AddListener(heard.Add);
         TmpData.Instance!.CurrentReturn = null;
-        var filesBefore = SaveFiles(host);
+        var filesBefore = SavedFiles.Bytes(host.Storage);
         var seconds = Time.Now;
 
         IEnumerator offer = Utils.ShowResAddAdDialog(res, amount, null, save);
@@ -36,7 +33,7 @@ public class BonusOfferTests
         Assert.Equal(staBefore + staGained, record.Sta.GetValue());
         Assert.Equal(pieceBefore, record.Piece.GetValue());
         Assert.Equal(staGained == 0 ? [] : [staBefore + staGained], heard);
-        Assert.Equal(save, !SaveFiles(host).Zip(filesBefore).All(f => f.First.AsSpan().SequenceEqual(f.Second)));
+        Assert.Equal(save, !SavedFiles.Bytes(host.Storage).Zip(filesBefore).All(f => f.First.AsSpan().SequenceEqual(f.Second)));
         Assert.Equal(seconds, Time.Now);
         Assert.Empty(Game.Global.UIRoot!.GetComponentsInChildren<Corvella.Game.Ui.Panels.ModalDialogBehavior>());
         Assert.Equal(0, record.DailyAdCount);

@@ -27,9 +27,6 @@ public class GiftDialogTests
         host.RunFor(Dialogs.AnimationsDone);
     }
 
-    static string Saved(HeadlessHost host) => string.Join("\n",
-        new[] { "Saves/global.sav", "Saves/global_ex.sav" }.Select(p => System.Text.Encoding.UTF8.GetString(host.Storage.Read(p) ?? [])));
-
     [Theory]
     [InlineData("tulip7")]
     [InlineData("  TULIP7 ")]
@@ -43,7 +40,7 @@ public class GiftDialogTests
         Commit(host, dialog, typed);
 
         Assert.Equal(0, record.StoryVars[GiftDialogBehavior.GuideVariable]);
-        Assert.Contains("\"first_guide_stage\": 0", Saved(host));
+        Assert.Contains("\"first_guide_stage\": 0", SavedFiles.Text(host.Storage));
         Assert.True(dialog.commitButton!.Interactable);
         Assert.Equal(typed, dialog.inputField!.Text);
         Assert.Equal(typed, dialog.inputField.TextNode!.GetComponent<Corvella.Engine.Text.Label>()!.Text);
@@ -106,7 +103,7 @@ public class GiftDialogTests
         Assert.Equal([GiftDialogBehavior.AllPieces, GiftDialogBehavior.AllPieces], pieces);
         Assert.NotEmpty(record.StageDataDic);
         Assert.All(record.StageDataDic.Values, s => Assert.True(s.HiddenGot && s.Clear && s.Achievement.Values.All(a => a)));
-        Assert.Contains("\"HiddenGot\": true", Saved(host));
+        Assert.Contains("\"HiddenGot\": true", SavedFiles.Text(host.Storage));
     }
 
     [Fact]
@@ -134,7 +131,7 @@ public class GiftDialogTests
         Assert.Equal(1, record.StoryVars["mastermode_guide"]);
         Assert.True(record.StageDataDic["s1"].Clear);
         Assert.Equal((4, sta), (record.Piece.GetValue(), record.Sta.GetValue()));
-        Assert.Contains("\"event_开场\": 0", Saved(host));
+        Assert.Contains("\"event_开场\": 0", SavedFiles.Text(host.Storage));
         host.ReachTitle();
         Assert.True(dialog.IsDestroyed);
     }

@@ -30,10 +30,7 @@ public class LanguageDialogTests
 
         Assert.Equal(LanguageSupported.EN, TmpData.Instance!.Language);
         Assert.Equal(LanguageSupported.EN, TranslatorManager.Language);
-        var saved = new[] { "Saves/global.sav", "Saves/global_ex.sav" }
-            .Select(p => host.Storage.Read(p)).Where(b => b is { Length: > 0 })
-            .Select(b => System.Text.Encoding.UTF8.GetString(b!));
-        Assert.Contains(saved, json => json.Contains("\"UserDefineLanguage\": 3", StringComparison.Ordinal));
+        Assert.Contains("\"UserDefineLanguage\": 3", SavedFiles.Text(host.Storage), StringComparison.Ordinal);
         Assert.True(oldCanvas.IsDestroyed);
         Assert.Contains(host.LogLines, l => l.EndsWith("LoadScene:Title Senario:PressStart LoadArg:", StringComparison.Ordinal) && l != host.LogLines[0]);
         host.ReachTitle();
@@ -65,7 +62,7 @@ public class LanguageDialogTests
         dialog.ShowDialog();
         host.RunFor(0.5);
         Assert.Equal(GlobalData.Instance!.BgmVolum, dialog.bgmBar!.Value, 3);
-        var before = SavedText(host);
+        var before = SavedFiles.Text(host.Storage);
 
         var track = dialog.bgmBar.Node.Find("Track")!;
         var left = track.LocalToWorld(new Vector2(track.Rect.Left, 0));
@@ -74,14 +71,11 @@ public class LanguageDialogTests
 
         Assert.Equal(0.25f, GlobalData.Instance.BgmVolum, 2);
         Assert.Equal(Decibels.FromGain(GlobalData.Instance.BgmVolum), Runtime.Audio.Mixer.GetFloat(AudioMixer.MusicVolume), 2);
-        Assert.Equal(before, SavedText(host));
+        Assert.Equal(before, SavedFiles.Text(host.Storage));
 
         host.Click(dialog.Node.Find("Window/Ok")!);
         host.RunFor(0.6);
         Assert.True(dialog.IsDestroyed);
-        Assert.NotEqual(before, SavedText(host));
+        Assert.NotEqual(before, SavedFiles.Text(host.Storage));
     }
-
-    static string SavedText(Engine.Platform.Headless.HeadlessHost host) => string.Join("|",
-        new[] { "Saves/global.sav", "Saves/global_ex.sav" }.Select(p => System.Text.Encoding.UTF8.GetString(host.Storage.Read(p) ?? [])));
 }

@@ -2,7 +2,7 @@ using Corvella.Engine.Platform.Headless;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tests.Platform;
 
-namespace Corvella.Engine.Tests.Lifecycle;
+namespace Corvella.Engine.Tests.SceneTests;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class StartHookTests

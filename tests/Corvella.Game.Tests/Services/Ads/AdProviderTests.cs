@@ -1,7 +1,7 @@
 using Corvella.Engine.Platform.Headless;
 using Corvella.Game.Services.Ads;
 
-namespace Corvella.Game.Tests.Ads;
+namespace Corvella.Game.Tests.Services.Ads;
 
 public class AdProviderTests
 {

@@ -5,7 +5,7 @@ using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Services.Ads;
 
-namespace Corvella.Game.Tests.Ads;
+namespace Corvella.Game.Tests.Services.Ads;
 
 public class BonusOfferTests
 {

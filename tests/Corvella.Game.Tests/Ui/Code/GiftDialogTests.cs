@@ -6,7 +6,7 @@ using Corvella.Game.Tests.Panels;
 using Corvella.Game.Ui.Code;
 using Corvella.Game.Ui.Panels;
 
-namespace Corvella.Game.Tests.Code;
+namespace Corvella.Game.Tests.Ui.Code;
 
 public class GiftDialogTests
 {

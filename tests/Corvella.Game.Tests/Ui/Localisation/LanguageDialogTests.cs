@@ -6,7 +6,7 @@ using Corvella.Game.Core;
 using Corvella.Game.Data;
 using Corvella.Game.Ui;
 
-namespace Corvella.Game.Tests.Localisation;
+namespace Corvella.Game.Tests.Ui.Localisation;
 
 public class LanguageDialogTests
 {

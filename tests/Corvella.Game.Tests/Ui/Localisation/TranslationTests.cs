@@ -1,7 +1,7 @@
 using Corvella.Game.Core;
 using Corvella.Game.Data;
 
-namespace Corvella.Game.Tests.Localisation;
+namespace Corvella.Game.Tests.Ui.Localisation;
 
 public class TranslationTests
 {

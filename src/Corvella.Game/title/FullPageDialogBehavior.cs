@@ -58,4 +58,27 @@ public abstract class FullPageDialogBehavior : ModalDialogBehavior
         closing = false;
         Close();
     }
+
+    /// <summary>
+    /// With another dialog open in front of the page (a message, a bonus offer, an ending's detail), the back action
+    /// belongs to that dialog alone, since every open dialog hears it.
+    /// </summary>
+    public override void OnCancel()
+    {
+        if (OtherDialogOpen()) return;
+        base.OnCancel();
+    }
+
+    /// <summary>Closing also closes the panels the page hid when it opened.</summary>
+    public override void Close()
+    {
+        base.Close();
+        PopWindowStack(true);
+    }
+
+    bool OtherDialogOpen() =>
+        DialogLayers.SelectMany(OpenPanels).Any(p => p != this && !p.IsDestroyed && p.Node.ActiveInHierarchy);
+
+    /// <summary>The layers that dialogs open in: the modal default and the message boxes'.</summary>
+    static readonly string[] DialogLayers = [ModalLayer, PopupDialog.PopupLayer];
 }

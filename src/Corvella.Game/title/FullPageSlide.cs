@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tweening;
 using Corvella.Game.Core;
-using Corvella.Game.Ui.Panels;
 
 namespace Corvella.Game.Title;
 
@@ -60,16 +59,6 @@ static class FullPageSlide
     /// <summary>The slide out, back below the screen.</summary>
     public static void Out(Node page, float seconds, Action done) =>
         page.TweenAnchoredY(Below, seconds).SetEase(Ease.InSine).OnComplete(done);
-
-    /// <summary>
-    /// Whether a dialog other than the page is open in front of it: the back action then belongs to that dialog
-    /// alone, since every open dialog hears it.
-    /// </summary>
-    public static bool OtherDialogOpen(BasePanelBehavior page) =>
-        DialogLayers.SelectMany(BasePanelBehavior.OpenPanels).Any(p => p != page && !p.IsDestroyed && p.Node.ActiveInHierarchy);
-
-    /// <summary>The layers that dialogs open in: the modal default and the message boxes'.</summary>
-    static readonly string[] DialogLayers = [ModalDialogBehavior.ModalLayer, PopupDialog.PopupLayer];
 
     /// <summary>The title's stage behind the page, when the scene has one.</summary>
     public static ITitleMainScene? MainScene => GlobalBehavior.Instance?.GetCurrentSceneController() as ITitleMainScene;

@@ -163,17 +163,4 @@ public sealed partial class ChapterSelectionBehavior : FullPageDialogBehavior
         stamAddObj?.SetActive(view.ShowAdd);
         recoveringObj?.SetActive(view.ShowRecovering);
     }
-
-    /// <summary>With the locked-stage message or a bonus dialog open, the back action belongs to that dialog alone.</summary>
-    public override void OnCancel()
-    {
-        if (FullPageSlide.OtherDialogOpen(this)) return;
-        base.OnCancel();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        PopWindowStack(true);
-    }
 }

@@ -111,17 +111,4 @@ public sealed partial class CollectionDialogBehavior : FullPageDialogBehavior
         foreach (var other in new[] { endingPage, figmaPage, statsPage }) other?.Node.SetActive(other == page);
         activePage = page;
     }
-
-    /// <summary>With an ending's detail or a message open, the back action belongs to that dialog alone.</summary>
-    public override void OnCancel()
-    {
-        if (FullPageSlide.OtherDialogOpen(this)) return;
-        base.OnCancel();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        PopWindowStack(true);
-    }
 }

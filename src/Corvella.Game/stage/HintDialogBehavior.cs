@@ -15,7 +15,7 @@ namespace Corvella.Game.Stage;
 public sealed partial class HintDialogBehavior : ModalDialogBehavior
 {
     public const string TemplatePath = "Prefabs/Dialogs/HintDialog";
-    public const string Layer = "PopupUI";
+    public const string Layer = PopupDialog.PopupLayer;
 
     public const string TabRootPath = "Window/Content/TabRoot/";
     public const string DescPath = "Window/Content/Frame/Viewport/Content/Desc/";

@@ -171,21 +171,8 @@ sealed class StageFixture : IDisposable
 
     static string Append(string sheet, params string[] rows)
     {
-        var text = File.ReadAllText(Path.Combine(RepoContent, "Config", sheet)).TrimEnd('\n', '\r');
+        var text = File.ReadAllText(Path.Combine(ContentOverlay.RepoContent(), "Config", sheet)).TrimEnd('\n', '\r');
         return text + "\n" + string.Join("\n", rows) + "\n";
-    }
-
-    static string RepoContent
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, "settings.json"))) return candidate;
-            }
-            throw new DirectoryNotFoundException("no content folder above the test program");
-        }
     }
 
     const string Atlas = """

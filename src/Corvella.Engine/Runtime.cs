@@ -134,7 +134,13 @@ public static class Runtime
     {
         updating.Remove(c);
         lateUpdating.Remove(c);
-        if (c.IsDestroyed) started.Remove(c);
+    }
+
+    /// <summary>Forgets a destroyed component, which would otherwise keep its whole node tree alive.</summary>
+    internal static void ComponentDestroyed(Component c)
+    {
+        started.Remove(c);
+        starting.Remove(c);
     }
 
     static (bool, bool) Overrides(Type t)

@@ -4,8 +4,8 @@ using Corvella.Engine.Resources;
 namespace Corvella.Game.Title;
 
 /// <summary>
-/// The named pictures of the chapter page and the collection. A stage's preview is the top of its first page and an
-/// ending's preview its own picture, so no art is drawn twice.
+/// The named pictures of the chapter page and the collection. A stage's preview is its first page as played (see
+/// <see cref="StagePreviewArt"/>) and an ending's preview its own picture, so no art is drawn twice.
 /// </summary>
 public static class TitleAtlas
 {
@@ -31,7 +31,10 @@ public static class TitleAtlas
         Named.TryGetValue(name, out var path) ? path
         : name.EndsWith(PreviewSuffix, StringComparison.Ordinal) ? "UI/Truth/" + name[..^PreviewSuffix.Length] : null;
 
-    public static Sprite? StagePreview(string name) => Load(StagePreviewPath(name));
+    public static Sprite? StagePreview(string name) =>
+        !Named.ContainsKey(name) && name.EndsWith(PreviewSuffix, StringComparison.Ordinal)
+            ? StagePreviewArt.For(name[..^PreviewSuffix.Length])
+            : Load(StagePreviewPath(name));
 
     public static Sprite? EndingPreview(string name) => Load(EndingPreviewPath(name));
 

@@ -19,7 +19,7 @@ sealed class StageFixture : IDisposable
     public const string Stage = "t1";
     public const string Question = "t1 question";
 
-    readonly ContentOverlay overlay;
+    readonly ContentOverlay? overlay;
 
     /// <summary>
     /// Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.
@@ -38,6 +38,9 @@ sealed class StageFixture : IDisposable
         Game.Global.LoadSceneAndRunSenario("MangaStage", stage, loadArg);
         Host.RunUntil(() => Runtime.Scenes.Current == "MangaStage" && !Game.Global.IsSwitching, 15);
     }
+
+    /// <summary>A game already running on real content, met in whatever stage it has entered; its host stays the caller's.</summary>
+    public StageFixture(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -144,7 +147,7 @@ sealed class StageFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        overlay.Dispose();
+        overlay?.Dispose();
     }
 
     static (string, object?)[] Files(string hidden) =>

@@ -13,8 +13,6 @@ public static class Log
 
     public static void RemoveSink(Sink sink) { lock (sinks) sinks.Remove(sink); }
 
-    internal static void ClearSinks() { lock (sinks) sinks.Clear(); }
-
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);

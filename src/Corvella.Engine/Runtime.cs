@@ -26,8 +26,6 @@ public static class Runtime
 
     public static IPlatform Platform => platform ?? throw new InvalidOperationException("the runtime has not started");
 
-    public static bool HasPlatform => platform != null;
-
     public static SceneGraph SceneGraph { get; private set; } = new();
 
     public static SceneManager Scenes { get; private set; } = new();

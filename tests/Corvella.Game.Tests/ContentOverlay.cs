@@ -44,6 +44,7 @@ sealed class ContentOverlay : IDisposable
         }
     }
 
+    /// <summary>The game's content folder in the repository, found upwards from the test program.</summary>
     public static string RepoContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

@@ -1,4 +1,6 @@
-using Corvella.Tools;
+using Corvella.Tools.Check;
+using Corvella.Tools.Preview;
+using Corvella.Tools.Shots;
 
 return args.Length == 0 ? Usage() : args[0] switch
 {

@@ -46,8 +46,6 @@ public sealed class AudioClip
     /// <summary>Completes when every frame is decoded.</summary>
     public Task Loaded => loading?.Task ?? Task.CompletedTask;
 
-    public bool IsLoaded => Loaded.IsCompleted;
-
     /// <summary>Frames decoded so far; the mixer plays no further.</summary>
     internal int ReadyFrames => Volatile.Read(ref ready);
 

@@ -23,8 +23,6 @@ public sealed partial class TextField : Selectable, ITextInputReceiver
 
     public string Text { get => text; set => SetText(value, notify: true); }
 
-    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
-
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
     public int CharacterLimit { get => characterLimit; set { characterLimit = Math.Max(0, value); SetText(text, notify: true); } }
 

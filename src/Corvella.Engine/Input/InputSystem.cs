@@ -50,28 +50,3 @@ public sealed partial class InputSystem
 
     void Dispatch(InputEvent e) => DispatchCore(e);
 }
-
-public enum InputKind { PointerDown, PointerMove, PointerUp, PointerCancel, Wheel, KeyDown, KeyUp, Text, Composition }
-
-public readonly record struct InputEvent(InputKind Kind, int PointerId, Vector2 Position)
-{
-    public Vector2 Delta { get; init; }
-
-    public Key Key { get; init; }
-
-    public string Text { get; init; } = "";
-
-    public int Cursor { get; init; }
-}
-
-/// <summary>The keys the game listens to.</summary>
-public enum Key
-{
-    Unknown,
-    Escape, Space, Enter, Backspace, Delete, Tab,
-    Left, Right, Up, Down, Home, End,
-    LeftCtrl, RightCtrl, LeftShift, RightShift,
-    A, C, V, X, Z,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    Other,
-}

@@ -8,9 +8,6 @@ public sealed partial class ResourceCache
     readonly GenerationCache<Loaded<Sprite>> sprites = new();
     readonly GenerationCache<Loaded<SKSvg>> svgFiles = new();
 
-    /// <summary>Sprites loaded and still cached, for tests and the loading screen.</summary>
-    public int SpriteCount => sprites.Values.Count(s => s.Value != null);
-
     public bool IsSpriteCached(string path) => sprites.Contains(path);
 
     /// <summary>

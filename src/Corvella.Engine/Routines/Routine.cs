@@ -21,8 +21,6 @@ public sealed class Routine : IWait
 
     public bool IsRunning { get; private set; } = true;
 
-    internal bool WaitsForEndOfFrame => waitingOn is Wait.EndOfFrameMarker;
-
     internal long StartedAt = -1;
 
     public bool KeepWaiting => IsRunning;

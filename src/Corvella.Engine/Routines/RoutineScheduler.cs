@@ -50,7 +50,4 @@ public sealed class RoutineScheduler
         foreach (var r in running) r.Stop();
         running.Clear();
     }
-
-    /// <summary>True when any running routine waits on something other than the next step.</summary>
-    public bool AnyRunning => running.Exists(r => r.IsRunning);
 }

@@ -1,11 +1,5 @@
 namespace Corvella.Engine.Routines;
 
-/// <summary>Something a routine can yield to wait on; it is asked once per step until it says no.</summary>
-public interface IWait
-{
-    bool KeepWaiting { get; }
-}
-
 /// <summary>The waits a routine can yield. Yielding null waits one step; yielding an enumerator runs it inline.</summary>
 public static class Wait
 {

@@ -1,15 +1,4 @@
-using Corvella.Engine.Routines;
-
 namespace Corvella.Engine.Scene;
-
-/// <summary>Builds the roots of a scene by name; the content layer supplies it.</summary>
-public interface ISceneSource
-{
-    bool Exists(string sceneName);
-
-    /// <summary>Builds the scene's roots, detached; the manager makes them live.</summary>
-    IReadOnlyList<Node> Build(string sceneName);
-}
 
 /// <summary>Loads scenes, replacing the loaded one; roots kept across scenes stay.</summary>
 public sealed class SceneManager
@@ -54,35 +43,5 @@ public sealed class SceneManager
         Current = sceneName;
         foreach (var r in roots) Runtime.SceneGraph.AddRoot(r);
         Loaded?.Invoke(sceneName);
-    }
-}
-
-/// <summary>A scene load in progress; yield it to wait for the end.</summary>
-public sealed class SceneLoad(string sceneName) : IWait
-{
-    public string SceneName { get; } = sceneName;
-
-    public bool IsDone { get; private set; }
-
-    public Exception? Error { get; private set; }
-
-    public bool KeepWaiting => !IsDone;
-
-    internal System.Collections.IEnumerator Run(SceneManager manager)
-    {
-        // The old scene goes in one step and the new one is built in the next, so the loading screen gets a frame.
-        yield return null;
-        manager.UnloadCurrent();
-        yield return null;
-        try
-        {
-            manager.BuildAndActivate(SceneName);
-        }
-        catch (Exception e)
-        {
-            Error = e;
-            Runtime.ReportException(e, $"loading scene '{SceneName}'");
-        }
-        IsDone = true;
     }
 }

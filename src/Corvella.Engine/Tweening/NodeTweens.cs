@@ -15,9 +15,6 @@ public static class NodeTweens
     public static ValueTween<float> TweenAnchoredY(this Node n, float to, float duration) =>
         Target(Tweens.To(() => n.AnchoredPosition.Y, v => n.AnchoredPosition = n.AnchoredPosition with { Y = v }, to, duration), n);
 
-    public static ValueTween<Vector2> TweenWorldPosition(this Node n, Vector2 to, float duration) =>
-        Target(Tweens.To(() => n.WorldPosition, v => n.WorldPosition = v, to, duration), n);
-
     public static ValueTween<Vector2> TweenScale(this Node n, Vector2 to, float duration) =>
         Target(Tweens.To(() => n.Scale, v => n.Scale = v, to, duration), n);
 

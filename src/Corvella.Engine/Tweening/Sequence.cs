@@ -34,13 +34,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence InsertCallback(float at, Action callback)
-    {
-        items.Add((at, null, callback));
-        Duration = Math.Max(Duration, at);
-        return this;
-    }
-
     Sequence Insert(float at, Tween tween, bool appended)
     {
         if (tween.Loops < 0) throw new InvalidOperationException("an endless tween cannot be nested");

@@ -9,8 +9,6 @@ namespace Corvella.Game.Cast;
 /// <summary>The credits: its sequence rolls them, and the sequence's end signal returns to the press-start screen.</summary>
 public sealed class CastSceneController : Component, ISceneController
 {
-    public const string TitleScene = "Title";
-    public const string PressStartKey = "PressStart";
 
     /// <summary>The sequencing player of the credits.</summary>
     public TimelinePlayer? director;
@@ -37,6 +35,6 @@ public sealed class CastSceneController : Component, ISceneController
         // The held last frame must not send a second switch.
         if (leaving) return;
         leaving = true;
-        GlobalBehavior.Instance?.LoadSceneAndRunSenario(TitleScene, PressStartKey, null);
+        GlobalBehavior.Instance?.LoadSceneAndRunSenario(InitSceneController.TitleScene, InitSceneController.PressStartKey, null);
     }
 }

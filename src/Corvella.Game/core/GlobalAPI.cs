@@ -63,7 +63,7 @@ public static partial class GlobalAPI
     public static void clearhint() => Record.HintShown = new();
 
     [ConsoleCommand("gameclear", "set game clear state. bool:clear")]
-    public static void gameclear(bool clear) => Record.StoryVars["game_clear"] = clear ? 1 : 0;
+    public static void gameclear(bool clear) => Record.StoryVars[GlobalBehavior.GameClearVar] = clear ? 1 : 0;
 
     [ConsoleCommand("allachi", "set game achievement state. bool:got")]
     public static void allachi(bool got)

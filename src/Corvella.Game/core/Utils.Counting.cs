@@ -45,26 +45,3 @@ public static partial class Utils
     public static string GetVersionString() =>
         $"ver {typeof(Utils).Assembly.GetName().Version?.ToString(3) ?? "1.0.0"}b";
 }
-
-public enum ReleaseFlag
-{
-    Develop = 0,
-    Alpha = 1,
-    Beta = 2,
-    Release = 3,
-}
-
-public enum CursorType
-{
-    None = 0,
-    Investigatable = 1,
-    Investigated = 2,
-    ClickMe = 3,
-}
-
-/// <summary>Map lookups with a default, and adding only when absent.</summary>
-public static class DictionaryExtensionMethodClass
-{
-    public static TValue GetValue<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue> dict, TKey key, TValue defaultValue) =>
-        dict.TryGetValue(key, out var v) ? v : defaultValue;
-}

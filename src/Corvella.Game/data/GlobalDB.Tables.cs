@@ -1,11 +1,5 @@
 namespace Corvella.Game.Data;
 
-/// <summary>How a collection figure unlocks: "code" (free from the start), "var" (a stage's hidden thing found, the key names the stage) or "piece" (the key is the pieces needed); the cost is stamina.</summary>
-public readonly record struct FigmaUnlock(string Kind, string? Key, int Cost);
-
-/// <summary>Music played as an intro clip followed by a looping clip.</summary>
-public readonly record struct BgmClips(string Intro, string Loop);
-
 /// <summary>The content tables and the fixed maps; every map lists its entries in the order they were added.</summary>
 public static partial class GlobalDB
 {

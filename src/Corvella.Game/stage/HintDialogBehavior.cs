@@ -1,4 +1,3 @@
-using System.Collections;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Text;
@@ -16,7 +15,7 @@ namespace Corvella.Game.Stage;
 public sealed partial class HintDialogBehavior : ModalDialogBehavior
 {
     public const string TemplatePath = "Prefabs/Dialogs/HintDialog";
-    public const string Layer = "PopupUI";
+    public const string Layer = PopupDialog.PopupLayer;
 
     public const string TabRootPath = "Window/Content/TabRoot/";
     public const string DescPath = "Window/Content/Frame/Viewport/Content/Desc/";
@@ -167,28 +166,6 @@ public sealed partial class HintDialogBehavior : ModalDialogBehavior
             tab.Button?.Node.SetActive(true);
             HideText();
         }
-    }
-
-    public IEnumerator onUnlockAnswerBtnClicked() => Unlock(AnswerBit, unlockAnswerBtn, () => answerStr);
-
-    public IEnumerator onUnlockHidden1BtnClicked() => Unlock(Hidden1Bit, unlockHidden1Btn, () => hintHidden1Str);
-
-    public IEnumerator onUnlockHidden2BtnClicked() => Unlock(Hidden2Bit, unlockHidden2Btn, () => hintHidden2Str);
-
-    IEnumerator Unlock(int bit, Button? button, Func<string> text)
-    {
-        CG.Interactable = false;
-        var global = GlobalBehavior.Instance;
-        if (global != null) yield return global.ShowRewardAdCorouting(0);
-        if (TmpData.Instance?.CurrentReturn is true && GlobalData.Instance is { } record)
-        {
-            record.HintShown[storyKey] = record.HintShown.GetValueOrDefault(storyKey) | bit;
-            record.Save();
-            Play(UnlockSound);
-            button?.Node.SetActive(false);
-            ShowText(text());
-        }
-        CG.Interactable = true;
     }
 
     StageClearData? StageRecord => GlobalData.Instance?.StageDataDic.GetValueOrDefault(storyKey);

@@ -3,17 +3,17 @@ using Corvella.Engine;
 using Corvella.Engine.Routines;
 using Corvella.Game.Core;
 using Corvella.Game.Data;
+using Corvella.Game.Title.Talk;
 
 namespace Corvella.Game.Title;
 
 /// <summary>What the title character says when the player arrives, after the press or back from a stage.</summary>
 public sealed partial class TitleSceneController
 {
-    public const string OpeningEvent = "event_开场";
-    public const string GameClearVar = "game_clear";
+    public const string OpeningEvent = TalkEvents.Opening;
     public const float EnterSeconds = 0.5f;
 
-    static bool GameCleared => GlobalData.Instance?.StoryVars.GetValueOrDefault(GameClearVar) == 1;
+    static bool GameCleared => GlobalData.Instance?.StoryVars.GetValueOrDefault(TalkEvents.GameClearVar) == 1;
 
     IEnumerator handleGreeting()
     {

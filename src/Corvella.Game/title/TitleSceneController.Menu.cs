@@ -2,6 +2,7 @@ using System.Collections;
 using Corvella.Engine.Routines;
 using Corvella.Game.Core;
 using Corvella.Game.Services;
+using Corvella.Game.Title.Talk;
 
 namespace Corvella.Game.Title;
 
@@ -10,7 +11,6 @@ public sealed partial class TitleSceneController
 {
     public const string MenuMusic = "CVLoop";
     public const float MenuMusicFade = 4;
-    public const string LastEvent = "event_朱色双瞳";
     public const string StageScene = "MangaStage";
     public const string CreditsScene = "Cast";
     public const float StageMusicFade = 3;
@@ -47,7 +47,7 @@ public sealed partial class TitleSceneController
 
                 case MainMenuBehavior.TalkChoice when pending != null:
                     yield return handleEvent(pending);
-                    if (pending == LastEvent)
+                    if (pending == TalkEvents.Finale)
                     {
                         GlobalBehavior.Instance?.LoadSceneAndRunSenario(CreditsScene, null, null);
                         yield break;

@@ -19,7 +19,7 @@ namespace Corvella.Game.Title;
 /// </summary>
 public sealed partial class TitleSceneController : Component, ISceneController, ITitleMainScene
 {
-    public const string PressStartKey = "PressStart";
+    public const string PressStartKey = InitSceneController.PressStartKey;
     public const string ReturnFromStageKey = "ReturnFromStage";
 
     public const string PressStartTextPath = "PressStart/PressStartText/";

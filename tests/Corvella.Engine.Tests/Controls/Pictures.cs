@@ -45,14 +45,24 @@ static class Pictures
     }
 
     /// <summary>The whole canvas at one pixel per unit.</summary>
-    public static SKBitmap Render()
+    public static SKBitmap Render() => Render((int)Screen.Width, (int)Screen.Height);
+
+    /// <summary>The canvas drawn into a window of that size, letterbox and all.</summary>
+    public static SKBitmap Render(int width, int height)
     {
-        var info = new SKImageInfo((int)Screen.Width, (int)Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         Renderer.Draw(surface.Canvas, info.Width, info.Height);
         var bmp = new SKBitmap(info);
         surface.ReadPixels(info, bmp.GetPixels(), bmp.RowBytes, 0, 0);
         return bmp;
+    }
+
+    /// <summary>The pixel of an image at a pixel position (y down).</summary>
+    public static SKColor PixelAt(SKImage image, int x, int y)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(x, y);
     }
 
     /// <summary>The pixel at a canvas point (y up).</summary>

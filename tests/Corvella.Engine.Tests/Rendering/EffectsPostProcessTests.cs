@@ -72,13 +72,9 @@ public sealed class EffectsPostProcessTests : UiTest
     public void The_letterbox_beside_the_canvas_is_left_as_it_is()
     {
         Volume(enable: true, strength: 8);
-        var info = new SKImageInfo(1000, 1440, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
 
-        Renderer.Draw(surface.Canvas, info.Width, info.Height);
+        using var bmp = Pictures.Render(1000, 1440);
 
-        using var bmp = new SKBitmap(info);
-        surface.ReadPixels(info, bmp.GetPixels(), bmp.RowBytes, 0, 0);
         for (var y = 0; y < 1440; y += 40)
         {
             Assert.Equal(Renderer.Letterbox, bmp.GetPixel(20, y));

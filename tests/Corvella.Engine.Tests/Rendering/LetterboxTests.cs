@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvella.Engine.Rendering;
 using Corvella.Engine.Scene;
 using SkiaSharp;
+using static Corvella.Engine.Tests.Near;
 
 namespace Corvella.Engine.Tests.Rendering;
 
@@ -51,10 +52,5 @@ public sealed class LetterboxTests
     {
         var p = m.MapPoint(x, y);
         return new Vector2(p.X, p.Y);
-    }
-
-    static void AssertNear(Vector2 expected, Vector2 actual, string what)
-    {
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{what}: expected {expected}, got {actual}");
     }
 }

@@ -1,5 +1,6 @@
 using Corvella.Engine.Resources;
 using Corvella.Engine.Scene.Xml;
+using Corvella.Engine.Tests.Controls;
 using Corvella.Engine.Tests.Xml;
 using SkiaSharp;
 
@@ -23,12 +24,6 @@ public sealed class ResourceCacheTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    static SKColor PixelAt(SKImage image, int x, int y)
-    {
-        using var bitmap = SKBitmap.FromImage(image);
-        return bitmap.GetPixel(x, y);
-    }
-
     static byte[] Png(int width, int height, SKColor color)
     {
         using var bitmap = new SKBitmap(width, height);
@@ -50,8 +45,8 @@ public sealed class ResourceCacheTests : IDisposable
 
         var pixels = whole.Rasterise(2);
         Assert.Equal((400, 200), (pixels.Width, pixels.Height));
-        Assert.Equal(SKColors.Red, PixelAt(pixels, 50, 80));
-        Assert.Equal(0, PixelAt(pixels, 150, 150).Alpha);
+        Assert.Equal(SKColors.Red, Pictures.PixelAt(pixels, 50, 80));
+        Assert.Equal(0, Pictures.PixelAt(pixels, 150, 150).Alpha);
     }
 
     [Fact]
@@ -63,7 +58,7 @@ public sealed class ResourceCacheTests : IDisposable
 
         Assert.False(dot.IsVector);
         Assert.Equal(new SKSize(3, 2), dot.Size);
-        Assert.Equal(SKColors.Lime, PixelAt(dot.Rasterise(1), 2, 1));
+        Assert.Equal(SKColors.Lime, Pictures.PixelAt(dot.Rasterise(1), 2, 1));
     }
 
     [Fact]
@@ -77,10 +72,10 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Equal(new SKSize(40, 20), pair.Size);
         Assert.Equal(new SKSize(30, 40), red.Size);
         var pixels = pair.Rasterise(1);
-        Assert.Equal(SKColors.Blue, PixelAt(pixels, 2, 2));
-        Assert.Equal(SKColors.Lime, PixelAt(pixels, 37, 17));
-        Assert.Equal(0, PixelAt(pixels, 37, 2).Alpha);
-        Assert.Equal(SKColors.Red, PixelAt(red.Rasterise(1), 0, 0));
+        Assert.Equal(SKColors.Blue, Pictures.PixelAt(pixels, 2, 2));
+        Assert.Equal(SKColors.Lime, Pictures.PixelAt(pixels, 37, 17));
+        Assert.Equal(0, Pictures.PixelAt(pixels, 37, 2).Alpha);
+        Assert.Equal(SKColors.Red, Pictures.PixelAt(red.Rasterise(1), 0, 0));
     }
 
     [Theory]

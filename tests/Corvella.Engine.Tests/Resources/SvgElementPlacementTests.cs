@@ -1,3 +1,4 @@
+using Corvella.Engine.Tests.Controls;
 using Corvella.Engine.Tests.Xml;
 using SkiaSharp;
 
@@ -24,12 +25,6 @@ public sealed class SvgElementPlacementTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    static SKColor PixelAt(SKImage image, int x, int y)
-    {
-        using var bitmap = SKBitmap.FromImage(image);
-        return bitmap.GetPixel(x, y);
-    }
-
     [Theory]
     [InlineData("art#green", 60, 50, 20, 10, 70, 55)]
     [InlineData("art#outer", 60, 50, 20, 10, 70, 55)]
@@ -46,6 +41,6 @@ public sealed class SvgElementPlacementTests : IDisposable
         Assert.Equal(new SKPoint(left, top), part.Origin);
         var pixels = part.Rasterise(1);
         // A group's move applied twice would push the shape out of its own bounds, leaving them empty.
-        Assert.NotEqual(0, PixelAt(pixels, inkX - (int)left, inkY - (int)top).Alpha);
+        Assert.NotEqual(0, Pictures.PixelAt(pixels, inkX - (int)left, inkY - (int)top).Alpha);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvella.Engine.Scene;
 using SkiaSharp;
+using static Corvella.Engine.Tests.Near;
 
 namespace Corvella.Engine.Tests.SceneTests;
 
@@ -148,10 +149,5 @@ public sealed class NodeGeometryTests : RuntimeTest
         leaf.AnchoredPosition = new Vector2(50, 0);
         leaf.Scale = new Vector2(0.5f, 0.5f);
         return (parent, leaf);
-    }
-
-    static void AssertNear(Vector2 expected, Vector2 actual)
-    {
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvella.Engine.Scene;
+using static Corvella.Engine.Tests.Near;
 
 namespace Corvella.Engine.Tests.SceneTests;
 
@@ -268,10 +269,5 @@ public sealed class NodeHierarchyTests : RuntimeTest
         Assert.Empty(parent.Children);
         Assert.Equal(1, log.Count(e => e == "O.Disable"));
         Assert.Contains("O.Destroy", log);
-    }
-
-    static void AssertNear(Vector2 expected, Vector2 actual, string what)
-    {
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{what}: expected {expected}, got {actual}");
     }
 }

@@ -175,17 +175,10 @@ public class ConfigTableTests
     [Fact]
     public void The_game_sheets_are_well_formed()
     {
-        var resources = new Corvella.Engine.Resources.ResourceCache { Root = ContentFolder() };
+        var resources = new Corvella.Engine.Resources.ResourceCache { Root = ContentOverlay.RepoContent() };
 
         var errors = GlobalDB.Validate(resources.Text);
 
         Assert.Empty(errors.Select(e => e.Message));
-    }
-
-    static string ContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Corvella.sln"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("no content folder above the test build");
     }
 }

@@ -6,14 +6,12 @@ namespace Corvella.Game.Tests.Stage;
 
 public class ControllerFreeModeTests
 {
-    static void StorySeen(Corvella.Game.Data.GlobalData r) => MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true;
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_later_visit_asks_whether_to_skip_the_story(bool skip)
     {
-        using var stage = new StageFixture(prepare: StorySeen);
+        using var stage = new StageFixture(prepare: StageFixture.StorySeen);
         stage.PassOpening();
         Assert.Equal(MangaSceneController.SkipStoryQuestion, StageFixture.OpenPopup()!.desc!.Text);
 
@@ -38,7 +36,7 @@ public class ControllerFreeModeTests
     [Fact]
     public void The_question_is_said_on_each_arrival_at_the_last_page_but_not_when_it_snaps_back()
     {
-        using var stage = new StageFixture(prepare: StorySeen);
+        using var stage = new StageFixture(prepare: StageFixture.StorySeen);
         stage.SkipStory();
         var starts = 0;
         stage.Controller.narrationSayDialog.GetWritter().onWritterStart += () => starts++;
@@ -63,7 +61,7 @@ public class ControllerFreeModeTests
     [Fact]
     public void While_the_pages_move_nothing_on_them_or_in_the_bars_takes_a_tap()
     {
-        using var stage = new StageFixture(prepare: StorySeen);
+        using var stage = new StageFixture(prepare: StageFixture.StorySeen);
         stage.SkipStory();
         var c = stage.Controller;
         var h = stage.Host;
@@ -87,7 +85,7 @@ public class ControllerFreeModeTests
     [Fact]
     public void Replay_plays_the_centred_page_again_and_is_not_offered_on_the_last_page()
     {
-        using var stage = new StageFixture(prepare: StorySeen);
+        using var stage = new StageFixture(prepare: StageFixture.StorySeen);
         stage.SkipStory();
         var c = stage.Controller;
         stage.TurnTo(2);
@@ -108,7 +106,7 @@ public class ControllerFreeModeTests
     [Fact]
     public void The_judge_button_called_back_while_it_shrinks_ends_up_whole_and_live()
     {
-        using var stage = new StageFixture(prepare: StorySeen);
+        using var stage = new StageFixture(prepare: StageFixture.StorySeen);
         stage.SkipStory();
         var c = stage.Controller;
         var judge = c.judgeButton!;

@@ -39,8 +39,7 @@ public class ControllerPromptTests
         var seen = false;
         stage.Host.RunUntil(() =>
         {
-            var say = c.activeSay;
-            if (say != null && !say.isClicked && say.clickArea!.Node.ActiveInHierarchy && !say.GetWritter().Player.IsShowingText)
+            if (stage.BubbleAwaitingTap != null)
                 stage.Host.Click(StageFixture.PageSpot);
             if (c.judgeButton!.Node.ActiveSelf && StageFixture.OpenPopup() == null)
             {

@@ -9,17 +9,6 @@ namespace Corvella.Game.Tests.Stage;
 
 public class HiddenFindTests
 {
-    static StageFixture OnFirstPage(string hidden = "Piece", Action<GlobalData>? prepare = null)
-    {
-        var stage = new StageFixture(prepare: r =>
-        {
-            MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true;
-            prepare?.Invoke(r);
-        }, hidden: hidden);
-        stage.SkipStory();
-        return stage;
-    }
-
     static void Tap(HeadlessHost h, WidgetBehavior w, int times)
     {
         for (var i = 0; i < times; i++)
@@ -50,7 +39,7 @@ public class HiddenFindTests
     [InlineData("Figma", 0)]
     public void The_sixth_quick_tap_finds_the_hidden_thing_and_records_it_before_the_bars_come_back(string hidden, int keys)
     {
-        using var stage = OnFirstPage(hidden);
+        using var stage = StageFixture.OnFirstPage(hidden);
         var pieces = stage.Record.Piece.GetValue();
 
         var (saved, freeScroll) = Find(stage, "t1_w_pz");
@@ -66,7 +55,7 @@ public class HiddenFindTests
     [Fact]
     public void The_celebration_is_a_sequence_whose_end_signal_lets_the_stage_go_on()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         var c = stage.Controller;
         var puzzle = c.puzzleDialogBh!;
         Tap(stage.Host, c.widgets["t1_w_pz"], 5);
@@ -84,7 +73,7 @@ public class HiddenFindTests
     [Fact]
     public void After_its_find_a_hidden_thing_hotspot_gives_its_item_on_the_next_tap()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         Find(stage, "t1_w_pz");
 
         stage.Host.Click(stage.Hotspot("t1_w_pz"));
@@ -97,7 +86,7 @@ public class HiddenFindTests
     [Fact]
     public void Each_marked_hotspot_counts_its_own_taps_and_a_second_find_gives_no_second_key()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         var c = stage.Controller;
         var pieces = stage.Record.Piece.GetValue();
         for (var i = 0; i < 3; i++)
@@ -118,7 +107,7 @@ public class HiddenFindTests
     [Fact]
     public void A_find_during_the_tutorial_leaves_page_scrolling_to_the_tutorial()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         var c = stage.Controller;
         c.FirstGuideOn = true;
         c.EnableFreeScroll(false);
@@ -132,7 +121,7 @@ public class HiddenFindTests
     [Fact]
     public void On_a_visit_after_the_find_the_marked_hotspot_is_a_plain_one()
     {
-        using var stage = OnFirstPage(prepare: _ => MangaSceneController.RecordOf(StageFixture.Stage).HiddenGot = true);
+        using var stage = StageFixture.OnFirstPage(prepare: _ => MangaSceneController.RecordOf(StageFixture.Stage).HiddenGot = true);
         var pz = stage.Controller.widgets["t1_w_pz"];
 
         Assert.False(pz.isHidden);

@@ -28,9 +28,6 @@ public class HintDialogTests
         return text ?? "locked:" + buttons[0].Node.Name;
     }
 
-    static string Saved(HeadlessHost host) => string.Join("\n",
-        new[] { "Saves/global.sav", "Saves/global_ex.sav" }.Select(p => System.Text.Encoding.UTF8.GetString(host.Storage.Read(p) ?? [])));
-
     [Fact]
     public void The_first_stage_shows_every_hint_of_a_new_record_without_unlocking()
     {
@@ -68,7 +65,7 @@ public class HintDialogTests
 
         Assert.Equal(dialog.hintHidden2Str, Shown(dialog));
         Assert.Equal(HintDialogBehavior.Hidden2Bit, record.HintShown["s2"]);
-        Assert.Contains("\"s2\": 4", Saved(host));
+        Assert.Contains("\"s2\": 4", SavedFiles.Text(host.Storage));
         Assert.Equal(HintDialogBehavior.UnlockSound, Menus.LastUiSound);
         Assert.True(dialog.CG.Interactable);
         host.Click(dialog.answerToggle!.Node);

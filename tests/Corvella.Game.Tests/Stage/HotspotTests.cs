@@ -7,14 +7,6 @@ namespace Corvella.Game.Tests.Stage;
 
 public class HotspotTests
 {
-    static void StorySeen(GlobalData r) => MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true;
-
-    static StageFixture OnFirstPage(string hidden = "Piece", Action<GlobalData>? prepare = null)
-    {
-        var stage = new StageFixture(prepare: r => { StorySeen(r); prepare?.Invoke(r); }, hidden: hidden);
-        stage.SkipStory();
-        return stage;
-    }
 
     static (string Clip, float Pitch) UiSound()
     {
@@ -25,7 +17,7 @@ public class HotspotTests
     [Fact]
     public void A_plain_hotspot_alternates_its_observe_and_hear_texts_starting_with_observe()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         var bar = stage.Controller.narrationSayDialog;
         var said = new List<string>();
         for (var i = 0; i < 3; i++)
@@ -39,7 +31,7 @@ public class HotspotTests
     [Fact]
     public void An_item_find_locks_the_stage_bars_and_replay_until_the_item_is_in_the_bar()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         var c = stage.Controller;
         var h = stage.Host;
 
@@ -67,7 +59,7 @@ public class HotspotTests
     [Fact]
     public void Taps_on_the_hidden_thing_rise_in_pitch_and_a_pause_of_three_seconds_starts_the_count_again()
     {
-        using var stage = OnFirstPage();
+        using var stage = StageFixture.OnFirstPage();
         var h = stage.Host;
         var pz = stage.Controller.widgets["t1_w_pz"];
         var pitches = new List<float>();

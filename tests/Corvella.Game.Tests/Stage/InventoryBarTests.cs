@@ -10,7 +10,7 @@ public class InventoryBarTests
 {
     static StageFixture InFreeMode()
     {
-        var stage = new StageFixture(prepare: _ => MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true);
+        var stage = new StageFixture(prepare: StageFixture.StorySeen);
         stage.SkipStory();
         return stage;
     }

@@ -28,8 +28,7 @@ sealed class PlaythroughPlayer(TutorialStage play)
         play.Stage.PassOpening();
         Until(() =>
         {
-            var say = C.activeSay;
-            if (say != null && !say.isClicked && say.clickArea!.Node.ActiveInHierarchy && !say.GetWritter().Player.IsShowingText)
+            if (play.Stage.BubbleAwaitingTap != null)
                 Host.Click(StageFixture.PageSpot);
             return !C.IsPlayingStory || StageFixture.OpenPopup() != null;
         }, 120);

@@ -144,13 +144,7 @@ sealed class SlotStage : IDisposable
     public Node JudgeButton => Controller.judgeButton!.Node;
 
     /// <summary>The record as last written to disk.</summary>
-    public GlobalData? SavedRecord()
-    {
-        var paths = SavePaths.Default;
-        var storage = Host.Storage;
-        var newest = new[] { paths.Main, paths.Extra }.Where(storage.FileExists).OrderBy(storage.GetLastWriteTimeUtc).LastOrDefault();
-        return newest == null ? null : GlobalDataJson.Parse(System.Text.Encoding.UTF8.GetString(storage.Read(newest)!), out _);
-    }
+    public GlobalData? SavedRecord() => SavedFiles.Newest(Host.Storage);
 
     /// <summary>Presses the judge button and plays the result until its sequence has ended.</summary>
     public void JudgeAndWait()
@@ -204,12 +198,7 @@ sealed class SlotStage : IDisposable
         AudioManager.Instance!.SESources[channel].Clip?.Name is { } name ? System.IO.Path.GetFileName(name) : null;
 
     /// <summary>The narration bar's text, once it has finished typing.</summary>
-    public string Narration()
-    {
-        var player = Controller.narrationSayDialog.GetWritter().Player;
-        Host.RunUntil(() => !player.IsShowingText, 5);
-        return player.Label.Text;
-    }
+    public string Narration() => StageFixture.NarrationOf(Host);
 
     public void Dispose()
     {

@@ -19,7 +19,7 @@ sealed class StageFixture : IDisposable
     public const string Stage = "t1";
     public const string Question = "t1 question";
 
-    readonly ContentOverlay overlay;
+    readonly ContentOverlay? overlay;
 
     /// <summary>
     /// Boots at the title, lets <paramref name="prepare"/> change the player record, then enters <paramref name="stage"/>.
@@ -38,6 +38,9 @@ sealed class StageFixture : IDisposable
         Game.Global.LoadSceneAndRunSenario("MangaStage", stage, loadArg);
         Host.RunUntil(() => Runtime.Scenes.Current == "MangaStage" && !Game.Global.IsSwitching, 15);
     }
+
+    /// <summary>A game already running on real content, met in whatever stage it has entered; its host stays the caller's.</summary>
+    public StageFixture(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -64,6 +67,27 @@ sealed class StageFixture : IDisposable
         Host.RunFor(0.4);
     }
 
+    /// <summary>The bubble that has typed its line and waits for a tap, if any.</summary>
+    // A bubble whose line was read keeps its click area while it shrinks away; it is not read twice.
+    public MangaSayDialogBehavior? BubbleAwaitingTap =>
+        Controller.activeSay is { isClicked: false } say && say.clickArea!.Node.ActiveInHierarchy && !say.GetWritter().Player.IsShowingText
+            ? say : null;
+
+    /// <summary>A preparation of the record: the stage's story counts as seen, so the stage asks whether to skip it.</summary>
+    public static void StorySeen(GlobalData record) => MangaSceneController.RecordOf(Stage).DialogViewd = true;
+
+    /// <summary>The fixture stage with its story seen and skipped: free play on its first page.</summary>
+    public static StageFixture OnFirstPage(string hidden = "Piece", Action<GlobalData>? prepare = null)
+    {
+        var stage = new StageFixture(prepare: r =>
+        {
+            StorySeen(r);
+            prepare?.Invoke(r);
+        }, hidden: hidden);
+        stage.SkipStory();
+        return stage;
+    }
+
     /// <summary>Taps through every bubble until the story has ended, the prompts answered with <paramref name="answer"/>.</summary>
     public List<string> ReadStory(Action? atPrompt = null)
     {
@@ -71,9 +95,7 @@ sealed class StageFixture : IDisposable
         Host.RunUntil(() =>
         {
             if (!Controller.IsPlayingStory) return true;
-            var say = Controller.activeSay;
-            // A bubble whose line was read keeps its click area while it shrinks away; it is not read twice.
-            if (say != null && !say.isClicked && say.clickArea!.Node.ActiveInHierarchy && !say.GetWritter().Player.IsShowingText)
+            if (BubbleAwaitingTap is { } say)
             {
                 heard.Add($"{say.Name}:{say.GetWritter().Player.Label.Text}:{say.BeepKey}");
                 Host.Click(PageSpot);
@@ -108,27 +130,24 @@ sealed class StageFixture : IDisposable
     public Node Hotspot(string id) => Controller.widgets[id].Node;
 
     /// <summary>The narration bar's text, once it has finished typing.</summary>
-    public string Narration()
+    public string Narration() => NarrationOf(Host);
+
+    /// <summary>The open stage's narration bar text, once it has finished typing.</summary>
+    public static string NarrationOf(HeadlessHost host)
     {
-        var player = Controller.narrationSayDialog.GetWritter().Player;
-        Host.RunUntil(() => !player.IsShowingText, 5);
+        var player = MangaSceneController.Current!.narrationSayDialog.GetWritter().Player;
+        host.RunUntil(() => !player.IsShowingText, 5);
         return player.Label.Text;
     }
 
     /// <summary>The record as last written to disk: the newer of the two save files.</summary>
-    public static GlobalData SavedRecord()
-    {
-        var storage = Runtime.Platform.Storage;
-        var newest = new[] { "Saves/global.sav", "Saves/global_ex.sav" }
-            .Where(storage.FileExists).Where(p => storage.Length(p) > 0)
-            .OrderBy(storage.GetLastWriteTimeUtc).Last();
-        return GlobalDataJson.Parse(System.Text.Encoding.UTF8.GetString(storage.Read(newest)!), out _)!;
-    }
+    public static GlobalData SavedRecord() =>
+        SavedFiles.Newest(Runtime.Platform.Storage) ?? throw new InvalidOperationException("nothing has been saved");
 
     public void Dispose()
     {
         Host.Dispose();
-        overlay.Dispose();
+        overlay?.Dispose();
     }
 
     static (string, object?)[] Files(string hidden) =>
@@ -155,21 +174,8 @@ sealed class StageFixture : IDisposable
 
     static string Append(string sheet, params string[] rows)
     {
-        var text = File.ReadAllText(Path.Combine(RepoContent, "Config", sheet)).TrimEnd('\n', '\r');
+        var text = File.ReadAllText(Path.Combine(ContentOverlay.RepoContent(), "Config", sheet)).TrimEnd('\n', '\r');
         return text + "\n" + string.Join("\n", rows) + "\n";
-    }
-
-    static string RepoContent
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, "settings.json"))) return candidate;
-            }
-            throw new DirectoryNotFoundException("no content folder above the test program");
-        }
     }
 
     const string Atlas = """

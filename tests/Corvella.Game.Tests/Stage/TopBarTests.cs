@@ -70,13 +70,8 @@ public class TopBarTests
         Assert.Equal(DialogStatuePanelBehavior.StaminaSound, Menus.LastUiSound);
         Assert.Equal(true, TmpData.Instance!.CurrentReturn);
         Assert.Empty(Menus.Open<ModalDialogBehavior>());
-        Assert.Contains(SavedRecords(host), r => r.Sta.GetValue() == 7 + GlobalDB.StaBonus);
+        Assert.Contains(SavedFiles.Records(host.Storage), r => r.Sta.GetValue() == 7 + GlobalDB.StaBonus);
     }
-
-    static IEnumerable<GlobalData> SavedRecords(HeadlessHost host) =>
-        new[] { "Saves/global.sav", "Saves/global_ex.sav" }
-            .Select(p => GlobalDataJson.Parse(System.Text.Encoding.UTF8.GetString(host.Storage.Read(p) ?? []), out _))
-            .OfType<GlobalData>();
 
     [Theory]
     [InlineData("Option", typeof(OptionDialogBehavior))]
@@ -148,7 +143,7 @@ public class TopBarInStageTests
     [Fact]
     public void In_a_stage_the_bar_counts_stamina_and_the_back_action_opens_the_stage_menu_once_the_story_is_skipped()
     {
-        using var stage = new StageFixture(prepare: _ => MangaSceneController.RecordOf(StageFixture.Stage).DialogViewd = true);
+        using var stage = new StageFixture(prepare: StageFixture.StorySeen);
         var bar = stage.Controller.dialogStatuePanel!;
         Assert.Equal(stage.Record.Sta.GetValue().ToString(), bar.StaNumber!.Text);
         Assert.Same(stage.Controller.TopCg, bar.cg);

@@ -41,7 +41,7 @@ public class TutorialModeNoticeTests
     [Fact]
     public void A_skipped_story_shows_it_too_and_a_later_visit_does_not()
     {
-        using var stage = new StageFixture(modeNoticeSeen: false, prepare: _ => RecordOf(StageFixture.Stage).DialogViewd = true);
+        using var stage = new StageFixture(modeNoticeSeen: false, prepare: StageFixture.StorySeen);
         stage.PassOpening();
         stage.Answer(yes: true);
         stage.Host.RunUntil(() => StageFixture.OpenPopup() != null, 2);
@@ -60,7 +60,7 @@ public class TutorialModeNoticeTests
     [Fact]
     public void In_another_language_the_notice_is_the_translation_of_its_short_id()
     {
-        using var stage = new StageFixture(modeNoticeSeen: false, languageTag: "en", prepare: _ => RecordOf(StageFixture.Stage).DialogViewd = true);
+        using var stage = new StageFixture(modeNoticeSeen: false, languageTag: "en", prepare: StageFixture.StorySeen);
         stage.PassOpening();
         stage.Answer(yes: true);
         stage.Host.RunUntil(() => StageFixture.OpenPopup() != null, 2);

@@ -67,8 +67,7 @@ sealed class TutorialStage : IDisposable
         Stage.PassOpening();
         Until(() =>
         {
-            var say = C.activeSay;
-            if (say != null && !say.isClicked && say.clickArea!.Node.ActiveInHierarchy && !say.GetWritter().Player.IsShowingText)
+            if (Stage.BubbleAwaitingTap != null)
                 Host.Click(StageFixture.PageSpot);
             return StageFixture.OpenPopup()?.desc?.Text == FirstGuideQuestion.Translate();
         }, 90);

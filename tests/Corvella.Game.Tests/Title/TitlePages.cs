@@ -95,15 +95,7 @@ sealed class TitlePages : IDisposable
             ("Config/ChapterConfig.csv", chapters.ToString()));
     }
 
-    static string RealConfig(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", "Config", name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException(name);
-    }
+    static string RealConfig(string name) => Path.Combine(ContentOverlay.RepoContent(), "Config", name);
 
     public void Dispose()
     {

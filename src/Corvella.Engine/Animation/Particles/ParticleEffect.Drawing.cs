@@ -1,11 +1,19 @@
 using Corvella.Engine.Rendering;
+using Corvella.Engine.Rendering.Effects;
 using SkiaSharp;
 
 namespace Corvella.Engine.Animation.Particles;
 
+/// <summary>The particles drawn each frame through the effect's material, each as its shape or picture.</summary>
 public sealed partial class ParticleEffect
 {
     const float TurnsToRadians = 2 * MathF.PI;
+
+    public override void Draw(DrawContext ctx)
+    {
+        if (particles.Count == 0) return;
+        MaterialDrawing.Draw(ctx, Material, canvas => DrawParticles(canvas, ctx));
+    }
 
     void DrawParticles(SKCanvas canvas, DrawContext ctx)
     {

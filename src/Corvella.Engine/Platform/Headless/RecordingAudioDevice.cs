@@ -15,8 +15,6 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public int SampleRate => Rate;
 
-    public bool IsStarted => fill != null;
-
     public bool IsPaused => paused;
 
     /// <summary>Every interleaved stereo sample pulled so far.</summary>

@@ -1,16 +1,5 @@
 namespace Corvella.Game.Core;
 
-/// <summary>A content bundle as the switched-off loader would track it: a name and whether it was let go.</summary>
-public sealed class AssetBundle(string name)
-{
-    public string Name { get; } = name.ToLowerInvariant();
-
-    public bool IsUnloaded { get; private set; }
-
-    /// <summary>Lets go of the bundle; <paramref name="unloadAllLoadedObjects"/> false keeps what was taken from it.</summary>
-    public void Unload(bool unloadAllLoadedObjects) => IsUnloaded = true;
-}
-
 /// <summary>
 /// The loader of downloadable content bundles, switched off: the game's content ships with it, so nothing fills
 /// these maps and every load answers none. The bookkeeping still works for whoever registers a bundle.

@@ -27,26 +27,3 @@ public sealed class ClickwaitHandler : Component
         });
     }
 }
-
-/// <summary>A plain button a routine can wait on while a timeline shows it.</summary>
-public sealed class SyncButtonForTimelineBehavior : Component
-{
-    public Button? btn;
-    public bool isInteracted;
-    public TimelinePlayer? director;
-
-    protected override void OnCreate()
-    {
-        if (btn == null) return;
-        btn.Node.SetActive(true);
-        btn.OnClick.AddListener(() => isInteracted = true);
-    }
-
-    public System.Collections.IEnumerator WaitForInteracter()
-    {
-        btn?.Node.SetActive(true);
-        isInteracted = false;
-        while (!isInteracted) yield return null;
-        btn?.Node.SetActive(false);
-    }
-}

@@ -3,51 +3,30 @@ using Corvella.Game.Data;
 
 namespace Corvella.Game.Title;
 
-/// <summary>The page's slide in and out; it takes no input while either runs.</summary>
+/// <summary>The chapter page's slide: its title, and the stamina fading in with it and heard while the page is up.</summary>
 public sealed partial class ChapterSelectionBehavior
 {
-    public const float CloseSlideSeconds = 0.5f;
-    public const float SlideOutSeconds = 0.75f;
+    protected override float CloseTabSeconds => 0.5f;
 
-    Node? SlidingPage => Node.Find("BG");
+    protected override float SlideOutSeconds => 0.75f;
 
-    CanvasGroup? StaminaGroup => Node.Find("BG/Stam")?.GetComponent<CanvasGroup>();
+    protected override Node? SlideTitle => titleTrans;
+
+    protected override CanvasGroup? SlideFading => Node.Find("BG/Stam")?.GetComponent<CanvasGroup>();
 
     public override void startShow()
     {
-        isTransitioning = true;
-        CG.Interactable = false;
+        base.startShow();
         var record = GlobalData.Instance;
-        if (record != null)
-        {
-            record.Sta.RemoveListener(onStamChanged);
-            record.Sta.AddListener(onStamChanged, forceCall: true);
-        }
-        if (SlidingPage is not { } page) return;
-        var close = cancelButton?.Node;
-        FullPageSlide.Prepare(page, titleTrans, close, StaminaGroup);
-        FullPageSlide.In(page, titleTrans, close, StaminaGroup, CloseSlideSeconds, () =>
-        {
-            FullPageSlide.MainScene?.HideMainScene();
-            CG.Interactable = true;
-            isTransitioning = false;
-        });
+        if (record == null) return;
+        record.Sta.RemoveListener(onStamChanged);
+        record.Sta.AddListener(onStamChanged, forceCall: true);
     }
 
     public override void startClose()
     {
         GlobalData.Instance?.Sta.RemoveListener(onStamChanged);
-        TitleSound.Play(TitleSound.CloseBook);
-        isTransitioning = true;
-        CG.Interactable = false;
-        closing = true;
-        FullPageSlide.MainScene?.ShowMainScene();
-        if (SlidingPage is not { } page)
-        {
-            FinishClose();
-            return;
-        }
-        FullPageSlide.Out(page, SlideOutSeconds, FinishClose);
+        base.startClose();
     }
 
     /// <summary>A page taken away with its scene while open must not stay on the stamina's listeners.</summary>
@@ -55,12 +34,5 @@ public sealed partial class ChapterSelectionBehavior
     {
         base.OnDestroy();
         GlobalData.Instance?.Sta.RemoveListener(onStamChanged);
-    }
-
-    void FinishClose()
-    {
-        isTransitioning = false;
-        closing = false;
-        Close();
     }
 }

@@ -13,7 +13,7 @@ namespace Corvella.Game.Title;
 /// The chapter page: one snapping page per chapter with its stages, the stamina with its way to more. Choosing an
 /// open stage closes the page and leaves the stage key in <see cref="ClickResult"/>.
 /// </summary>
-public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
+public sealed partial class ChapterSelectionBehavior : FullPageDialogBehavior
 {
     public const string Layer = "ChapterSelection";
     public const string PageTemplate = "Prefabs/Title/ChapterPage";
@@ -162,18 +162,5 @@ public sealed partial class ChapterSelectionBehavior : ModalDialogBehavior
         if (staNumText != null) staNumText.Text = view.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         stamAddObj?.SetActive(view.ShowAdd);
         recoveringObj?.SetActive(view.ShowRecovering);
-    }
-
-    /// <summary>With the locked-stage message or a bonus dialog open, the back action belongs to that dialog alone.</summary>
-    public override void OnCancel()
-    {
-        if (FullPageSlide.OtherDialogOpen(this)) return;
-        base.OnCancel();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        PopWindowStack(true);
     }
 }

@@ -2,50 +2,14 @@ using Corvella.Engine.Scene;
 
 namespace Corvella.Game.Title;
 
-/// <summary>The collection's slide in and out; it takes no input while either runs.</summary>
+/// <summary>The collection's slide: its title, and the piece counter fading in with it.</summary>
 public sealed partial class CollectionDialogBehavior
 {
-    public const float CloseSlideSeconds = 0.4f;
-    public const float SlideOutSeconds = 0.5f;
+    protected override float CloseTabSeconds => 0.4f;
 
-    Node? SlidingPage => Node.Find("BG");
+    protected override float SlideOutSeconds => 0.5f;
 
-    public override void startShow()
-    {
-        isTransitioning = true;
-        CG.Interactable = false;
-        if (SlidingPage is not { } page) return;
-        var title = titleDesc?.Node.Parent;
-        var counter = numText?.Node.Parent?.GetComponent<CanvasGroup>();
-        var close = cancelButton?.Node;
-        FullPageSlide.Prepare(page, title, close, counter);
-        FullPageSlide.In(page, title, close, counter, CloseSlideSeconds, () =>
-        {
-            isTransitioning = false;
-            FullPageSlide.MainScene?.HideMainScene();
-            CG.Interactable = true;
-        });
-    }
+    protected override Node? SlideTitle => titleDesc?.Node.Parent;
 
-    public override void startClose()
-    {
-        TitleSound.Play(TitleSound.CloseBook);
-        isTransitioning = true;
-        CG.Interactable = false;
-        closing = true;
-        FullPageSlide.MainScene?.ShowMainScene();
-        if (SlidingPage is not { } page)
-        {
-            FinishClose();
-            return;
-        }
-        FullPageSlide.Out(page, SlideOutSeconds, FinishClose);
-    }
-
-    void FinishClose()
-    {
-        isTransitioning = false;
-        closing = false;
-        Close();
-    }
+    protected override CanvasGroup? SlideFading => numText?.Node.Parent?.GetComponent<CanvasGroup>();
 }

@@ -7,7 +7,7 @@ using Corvella.Game.Ui.Panels;
 namespace Corvella.Game.Title;
 
 /// <summary>The collection: three tabs (endings, figures, statistics) and the piece count; it always opens on the figures.</summary>
-public sealed partial class CollectionDialogBehavior : ModalDialogBehavior
+public sealed partial class CollectionDialogBehavior : FullPageDialogBehavior
 {
     public Node? gotVfxObj;
     public Node? pieceTrans;
@@ -110,18 +110,5 @@ public sealed partial class CollectionDialogBehavior : ModalDialogBehavior
         TitleSound.Play(TitleSound.Tab);
         foreach (var other in new[] { endingPage, figmaPage, statsPage }) other?.Node.SetActive(other == page);
         activePage = page;
-    }
-
-    /// <summary>With an ending's detail or a message open, the back action belongs to that dialog alone.</summary>
-    public override void OnCancel()
-    {
-        if (FullPageSlide.OtherDialogOpen(this)) return;
-        base.OnCancel();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        PopWindowStack(true);
     }
 }

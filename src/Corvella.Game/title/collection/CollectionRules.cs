@@ -1,5 +1,6 @@
 using Corvella.Game.Core;
 using Corvella.Game.Data;
+using Corvella.Game.Title.Talk;
 
 namespace Corvella.Game.Title;
 
@@ -12,7 +13,7 @@ public static class CollectionRules
     /// <summary>Stamina from which the statistics show the rich decoration.</summary>
     public const int RichStamina = 100;
 
-    public const string GameClearVar = "game_clear";
+    public const string GameClearVar = TalkEvents.GameClearVar;
 
     public const string PerfectStatus = "<bounce><rainb>完美通关！</rainb></bounce><sprite=35>";
     public const string ClearedStatus = "<bounce>已通关！</bounce><sprite=34>";

@@ -1,3 +1,5 @@
+using Corvella.Game.Core;
+
 namespace Corvella.Game.Title.Talk;
 
 /// <summary>One talk event: its story variable, the topic the Talk button offers, and when it is offered.</summary>
@@ -8,7 +10,7 @@ public static class TalkEvents
 {
     public const string Opening = "event_开场";
     public const string Finale = "event_朱色双瞳";
-    public const string GameClearVar = "game_clear";
+    public const string GameClearVar = GlobalBehavior.GameClearVar;
 
     /// <summary>The stage whose clearing, with enough pieces, opens the finale.</summary>
     public const string LastStage = "s24";

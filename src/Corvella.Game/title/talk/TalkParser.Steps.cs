@@ -53,9 +53,6 @@ public static partial class TalkParser
         ["goto"] = a => new GotoStep(a.Line, a.Word(0, "a label")),
     };
 
-    /// <summary>The names of every step kind, for messages and tools.</summary>
-    public static IEnumerable<string> KindNames => Kinds.Keys.Append("choice").Append("notify_question");
-
     static TalkStep ParseStaging(string file, int n, string kind, string rest)
     {
         // The question's text is a whole translation key and may hold spaces.

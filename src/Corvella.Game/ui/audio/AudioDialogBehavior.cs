@@ -9,7 +9,7 @@ namespace Corvella.Game.Ui;
 public sealed class AudioDialogBehavior : ModalDialogBehavior
 {
     public const string TemplatePath = "Prefabs/Dialogs/AudioDialog";
-    public const string Layer = "PopupUI";
+    public const string Layer = PopupDialog.PopupLayer;
 
     public Slider? bgmBar;
     public Slider? seBar;

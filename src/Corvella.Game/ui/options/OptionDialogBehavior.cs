@@ -18,7 +18,7 @@ namespace Corvella.Game.Ui.Options;
 public sealed class OptionDialogBehavior : ModalDialogBehavior
 {
     public const string TemplatePath = "Prefabs/Dialogs/OptionDialog";
-    public const string Layer = "PopupUI";
+    public const string Layer = PopupDialog.PopupLayer;
 
     /// <summary>The title's dialogue box sits on this layer; the menu covers it while open.</summary>
     public const string TitleDialogueLayer = "DialogUI";

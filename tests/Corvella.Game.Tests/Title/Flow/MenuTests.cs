@@ -78,7 +78,7 @@ public class MenuTests
         var said = d.ReadLinesUntil(() => TitleDriver.MenuReady, [TitleSceneController.DifficultyIndex, 0]);
         Assert.Equal(TitleSceneController.DifficultyDone.Translate(), said[^1]);
         Assert.False(GlobalData.Instance!.MasterMode);
-        Assert.Contains(SavedRecords(d), r => !r.MasterMode);
+        Assert.Contains(SavedFiles.Records(d.Host.Storage), r => !r.MasterMode);
 
         d.ClickBoard("Interaction");
         d.Host.RunUntil(() => new DialogSelectionList(TitleDriver.Title.dialogSelectionBh).Ready, 5);
@@ -96,11 +96,4 @@ public class MenuTests
         // Small talk is not a talk event: nothing enters the history.
         Assert.Empty(TmpData.Instance!.BacklogQueue);
     }
-
-    /// <summary>The records in the two save files, as a new start would read them.</summary>
-    static IEnumerable<GlobalData> SavedRecords(TitleDriver d) =>
-        new[] { "Saves/global.sav", "Saves/global_ex.sav" }
-            .Select(f => d.Host.Storage.Read(f))
-            .Select(b => b == null ? null : GlobalDataJson.Parse(System.Text.Encoding.UTF8.GetString(b), out _))
-            .OfType<GlobalData>();
 }

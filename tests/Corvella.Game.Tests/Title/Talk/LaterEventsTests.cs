@@ -146,8 +146,7 @@ public class LaterEventsTests
         OfferOnly(TalkEvents.Finale);
         OpenTalk(host, TalkEvents.Finale);
         TapThrough(host, () => Runtime.Scenes.Current == "Cast", 900);
-        var saved = System.Text.Encoding.UTF8.GetString(host.Storage.Read("Saves/global.sav") ?? [])
-            + System.Text.Encoding.UTF8.GetString(host.Storage.Read("Saves/global_ex.sav") ?? []);
+        var saved = SavedFiles.Text(host.Storage);
         Assert.Contains("\"event_朱色双瞳\": 1", saved);
         Assert.Contains("\"game_clear\": 1", saved);
         host.RunUntil(() => Runtime.Scenes.Current == "Title" && TitleSceneController.Current?.IsWaitingForPress == true, 300, "the credits end on the press-start screen");

@@ -1,0 +1,10 @@
+namespace Corvella.Engine.Scene;
+
+/// <summary>Builds the roots of a scene by name; the content layer supplies it.</summary>
+public interface ISceneSource
+{
+    bool Exists(string sceneName);
+
+    /// <summary>Builds the scene's roots, detached; the manager makes them live.</summary>
+    IReadOnlyList<Node> Build(string sceneName);
+}

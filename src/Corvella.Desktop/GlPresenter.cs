@@ -82,10 +82,14 @@ sealed unsafe class GlPresenter : IPresenter
         surface = SKSurface.Create(grContext, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    public void Present()
+    static readonly Action<SKCanvas, int, int> drawGraph = Renderer.Draw;
+
+    public void Present() => Present(drawGraph);
+
+    public void Present(Action<SKCanvas, int, int> draw)
     {
         if (surface == null) return;
-        Renderer.Draw(surface.Canvas, width, height);
+        draw(surface.Canvas, width, height);
         grContext.Flush();
         SDL3.SDL_GL_SwapWindow(window.Handle);
     }

@@ -66,6 +66,7 @@ public sealed partial class ResourceCache
         if (File.Exists(FullPath(file + ".png")))
         {
             if (id != null) return Loaded<Sprite>.Fail($"{file}.png is a bitmap, so it has no element '{id}'");
+            WorkCounters.CountDecode();
             var image = SKImage.FromEncodedData(File.ReadAllBytes(FullPath(file + ".png")));
             return image != null ? new(new Sprite(path, image), null) : Loaded<Sprite>.Fail($"{file}.png cannot be decoded");
         }

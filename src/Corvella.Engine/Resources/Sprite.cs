@@ -42,6 +42,7 @@ public sealed class Sprite
         if (picture == null) return image!;
         pixelScale = MathF.Max(0.25f, pixelScale);
         if (image != null && Math.Abs(rasterScale - pixelScale) < 0.01f) return image;
+        WorkCounters.CountRaster();
         var w = Math.Max(1, (int)MathF.Ceiling(Size.Width * pixelScale));
         var h = Math.Max(1, (int)MathF.Ceiling(Size.Height * pixelScale));
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -63,6 +63,7 @@ internal sealed class TextLayout : IDisposable
 
     public static TextLayout Build(ParsedText text, LayoutSettings settings)
     {
+        Resources.WorkCounters.CountTextLayout();
         var layout = new TextLayout(text, settings);
         layout.Measure();
         layout.SetLines(layout.BreakLines());

@@ -1,0 +1,68 @@
+using Corvella.Desktop;
+using Corvella.Game;
+
+namespace Corvella.Tools.Bench;
+
+/// <summary>
+/// Plays the game in its real window by injected mouse events and prints each measured figure beside its target.
+/// </summary>
+static class BenchCommand
+{
+    const int StartupRuns = 5, QuickStartupRuns = 1;
+
+    public const string Usage = "bench [--quick] [--markdown]";
+
+    public static int Run(string[] args)
+    {
+        var quick = args.Contains("--quick");
+        var markdown = args.Contains("--markdown");
+        if (args.Except(["--quick", "--markdown"]).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"bench: unknown option '{unknown}'\nusage: {Usage}");
+            return 2;
+        }
+        var results = new BenchResults();
+        MeasureStartup(results, quick ? QuickStartupRuns : StartupRuns);
+
+        var session = new BenchSession();
+        session.AddPhases(new BenchScript(session, results, quick).Phases());
+        var data = Directory.CreateTempSubdirectory("corvella-bench-").FullName;
+        int exit;
+        try
+        {
+            FrameProbe.Listener = session.OnFrame;
+            exit = DesktopHost.Run(new DesktopOptions { DataFolder = data }, GameEntry.Boot);
+        }
+        finally
+        {
+            FrameProbe.Listener = null;
+            Directory.Delete(data, recursive: true);
+        }
+        results.LoadingVisits = session.Loading.Visits;
+        if (exit != ExitCodes.Ok) session.Failures.Add($"the window ended with exit code {exit}");
+
+        var table = BenchReport.Build(results, session.Failures);
+        Console.WriteLine();
+        table.Print(Console.Out, markdown);
+        Console.WriteLine($"\nbench: {table.Rows.Count} figures, {table.Misses} missed or not measured");
+        return session.Failures.Count == 0 ? 0 : 1;
+    }
+
+    static void MeasureStartup(BenchResults results, int runs)
+    {
+        var exe = StartupTimer.FindExecutable();
+        if (exe == null)
+        {
+            results.StartupProblem = "no Corvella executable found; build the solution first";
+            return;
+        }
+        try
+        {
+            for (var i = 0; i < runs; i++) results.StartupMilliseconds.Add(StartupTimer.Measure(exe));
+        }
+        catch (Exception e) when (e is InvalidOperationException or TimeoutException or System.ComponentModel.Win32Exception)
+        {
+            results.StartupProblem = e.Message;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Corvella.Tools.Bench;
+
+/// <summary>The process's resident memory as the kernel counts it.</summary>
+static class ResidentMemory
+{
+    const string StatusFile = "/proc/self/status";
+    const string Field = "VmRSS:";
+
+    /// <summary>Megabytes resident now; NaN where the kernel does not say.</summary>
+    public static double Megabytes()
+    {
+        if (!File.Exists(StatusFile)) return double.NaN;
+        foreach (var line in File.ReadLines(StatusFile))
+        {
+            if (!line.StartsWith(Field, StringComparison.Ordinal)) continue;
+            var kb = long.Parse(line[Field.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            return kb / 1024.0;
+        }
+        return double.NaN;
+    }
+}

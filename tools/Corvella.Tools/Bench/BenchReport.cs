@@ -60,7 +60,7 @@ static class BenchReport
             var target = s.MostlyFullScreenPass ? MedianRatioWithPassTarget : MedianRatioTarget;
             var ratio = s.Median / yard;
             t.Add(s.Scene, "median frame ÷ full-window image",
-                $"{BenchTable.F(ratio)} ({BenchTable.F(s.Median)} ms, {s.DrawnFrames.Count} frames{(s.WithFullScreenPass > 0 ? $", {s.WithFullScreenPass} with a full-screen pass" : "")})",
+                $"{BenchTable.F(ratio)} ({BenchTable.F(s.Median)} ms, update {BenchTable.F(s.MedianStep)} ms, {s.DrawnFrames.Count} frames{(s.WithFullScreenPass > 0 ? $", {s.WithFullScreenPass} with a full-screen pass" : "")})",
                 s.MostlyFullScreenPass ? $"≤ {target} (full-screen pass)" : $"≤ {target}", ratio <= target);
             var tail = s.P99 / s.Median;
             t.Add(s.Scene, "99th-percentile frame ÷ median", $"{BenchTable.F(tail)} ({BenchTable.F(s.P99)} ms; longest pass gap {BenchTable.F(s.LongestGapMilliseconds, 0)} ms)",

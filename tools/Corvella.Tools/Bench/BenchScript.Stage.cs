@@ -21,7 +21,7 @@ sealed partial class BenchScript
     static MangaSceneController Stage => MangaSceneController.Current!;
 
     static bool StageReady() =>
-        Settled("MangaStage") && MangaSceneController.Current is { IsPlayingStory: false } && Advance.OpenDialog(Global) == null
+        Settled("MangaStage") && MangaSceneController.Current is { IsPlayingStory: false, isFreeMode: true } && Advance.OpenDialog(Global) == null
         && !BasePanelBehavior.AnyPanelOpen;
 
     IEnumerator PlayFirstStage()
@@ -31,10 +31,11 @@ sealed partial class BenchScript
         yield return Advance.Until(StageReady, SceneTimeout, "the first stage after its story");
         yield return Waits.For(1);
 
-        yield return session.Measure(NewRecord("page swipe"), Swipes(Stage.totalPages - 1, towardsEnd: true));
-        yield return Swipes(Stage.totalPages - 1, towardsEnd: false);
+        // The story leaves the player on some page: back to the first for the item, then on to the slots.
+        var swipes = NewRecord("page swipe");
+        yield return session.Measure(swipes, Swipes(Stage.horizontalScrollSnap.TargetPage, towardsEnd: false));
         yield return TakeItem();
-        yield return Swipes(Stage.totalPages - 1, towardsEnd: true);
+        yield return session.Measure(swipes, Swipes(Stage.totalPages - 1, towardsEnd: true));
         yield return Waits.Until(() => TmpData.Instance!.AllowDrag, 10, "dragging to be allowed on the last page");
         yield return Waits.For(1);
         yield return MeasureAllocation("stage, last page");
@@ -61,9 +62,9 @@ sealed partial class BenchScript
 
     IEnumerator TakeItem()
     {
-        if (Stage.InvBarBh!.InvList.Any(i => i.Node.Name == Item)) yield break;
+        if (Stage.InvBarBh!.InvList.Any(i => i.Node.Name == Item && i.Node.ActiveSelf)) yield break;
         yield return Pointer.Tap(Stage.widgets[ItemHotspot].Node);
-        yield return Advance.Until(() => Stage.InvBarBh!.InvList.Any(i => i.Node.Name == Item) && StageReady(), 20, "the item in the bar");
+        yield return Advance.Until(() => Stage.InvBarBh!.InvList.Any(i => i.Node.Name == Item && i.Node.ActiveSelf) && StageReady(), 20, "the item in the bar");
         yield return Waits.For(1);
     }
 

@@ -10,6 +10,7 @@ sealed class FrameRecord(string scene)
     const int ExpectedFrames = 2048;
 
     readonly List<double> drawn = new(ExpectedFrames);
+    readonly List<double> steps = new(ExpectedFrames);
     long lastPassEnd;
     WorkSnapshot lastWork = WorkSnapshot.Now();
 
@@ -41,6 +42,7 @@ sealed class FrameRecord(string scene)
         if (sample.Drew)
         {
             drawn.Add(sample.FrameMilliseconds);
+            steps.Add(sample.StepMilliseconds);
             if (Renderer.PostProcess.IsActive) WithFullScreenPass++;
         }
         if (lastPassEnd != 0)
@@ -49,6 +51,9 @@ sealed class FrameRecord(string scene)
     }
 
     public double Median => Percentile(0.5);
+
+    /// <summary>The update's part of the drawn frames, at its own median.</summary>
+    public double MedianStep => steps.Count == 0 ? double.NaN : steps.Order().ElementAt(steps.Count / 2);
 
     public double P99 => Percentile(0.99);
 

@@ -10,12 +10,24 @@ static class BenchCommand
 {
     const int StartupRuns = 5, QuickStartupRuns = 1;
 
-    public const string Usage = "bench [--quick] [--markdown]";
+    public const string Usage = "bench [--quick] [--markdown] [--stages N]";
 
     public static int Run(string[] args)
     {
         var quick = args.Contains("--quick");
         var markdown = args.Contains("--markdown");
+        var at = Array.IndexOf(args, "--stages");
+        int? stages = null;
+        if (at >= 0)
+        {
+            if (at + 1 >= args.Length || !int.TryParse(args[at + 1], out var n) || n < 0)
+            {
+                Console.Error.WriteLine($"bench: --stages needs a number\nusage: {Usage}");
+                return 2;
+            }
+            stages = n;
+            args = [.. args[..at], .. args[(at + 2)..]];
+        }
         if (args.Except(["--quick", "--markdown"]).FirstOrDefault() is { } unknown)
         {
             Console.Error.WriteLine($"bench: unknown option '{unknown}'\nusage: {Usage}");
@@ -25,7 +37,7 @@ static class BenchCommand
         MeasureStartup(results, quick ? QuickStartupRuns : StartupRuns);
 
         var session = new BenchSession();
-        session.AddPhases(new BenchScript(session, results, quick).Phases());
+        session.AddPhases(new BenchScript(session, results, quick, stages).Phases());
         var data = Directory.CreateTempSubdirectory("corvella-bench-").FullName;
         int exit;
         try

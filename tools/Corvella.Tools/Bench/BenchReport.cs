@@ -25,7 +25,7 @@ static class BenchReport
                 "0 B", a.ThreadBytes == 0);
         }
         foreach (var i in r.Idle)
-            t.Add(i.Scene, $"frames drawn, {i.Condition}, {BenchTable.F(i.Seconds, 0)} s", $"{i.FramesDrawn} ({i.Note})", "0", i.FramesDrawn == 0);
+            t.Add(i.Scene, $"{i.Figure}, {BenchTable.F(i.Seconds, 0)} s", $"{i.Wasted} ({i.Note})", "0", i.Wasted == 0);
         Loading(t, r);
         Memory(t, r);
         foreach (var f in failures) t.NotMeasured("-", "phase failed", "runs", f);
@@ -87,7 +87,7 @@ static class BenchReport
     static void Memory(BenchTable t, BenchResults r)
     {
         var gl = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1" ? "software GL" : "GL as found (LIBGL_ALWAYS_SOFTWARE unset)";
-        t.Add("title menu", $"resident memory, {gl}", $"{BenchTable.F(r.TitleMegabytes, 0)} MB", $"≤ {MemoryTargetMegabytes} MB",
+        t.Add("title menu", $"resident memory, {gl}", $"{BenchTable.F(r.TitleMegabytes, 0)} MB (managed heap {BenchTable.F(r.TitleManagedMegabytes, 0)} MB)", $"≤ {MemoryTargetMegabytes} MB",
             r.TitleMegabytes <= MemoryTargetMegabytes);
         if (double.IsNaN(r.AfterStagesMegabytes))
         {
@@ -96,7 +96,7 @@ static class BenchReport
         }
         var growth = r.AfterStagesMegabytes / r.TitleMegabytes - 1;
         t.Add($"title after {r.StagesVisited} stages", "resident memory (peak during the visits)",
-            $"{BenchTable.F(r.AfterStagesMegabytes, 0)} MB (peak {BenchTable.F(r.PeakMegabytes, 0)} MB)", $"≤ {MemoryTargetMegabytes} MB",
+            $"{BenchTable.F(r.AfterStagesMegabytes, 0)} MB (peak {BenchTable.F(r.PeakMegabytes, 0)} MB; managed heap {BenchTable.F(r.AfterStagesManagedMegabytes, 0)} MB)", $"≤ {MemoryTargetMegabytes} MB",
             r.AfterStagesMegabytes <= MemoryTargetMegabytes && r.PeakMegabytes <= MemoryTargetMegabytes);
         t.Add($"title after {r.StagesVisited} stages", "growth over the first title menu", $"{BenchTable.F(growth * 100, 1)} %",
             $"≤ {MemoryGrowthTarget * 100} %", r.StagesVisited >= 24 ? growth <= MemoryGrowthTarget : null);

@@ -3,8 +3,8 @@ namespace Corvella.Tools.Bench;
 /// <summary>Allocation across steady frames with no input.</summary>
 sealed record AllocationFigure(string Scene, int Frames, long ThreadBytes, long AllThreadsBytes, int FramesDrawn);
 
-/// <summary>Frames drawn in a stretch where the player does nothing.</summary>
-sealed record IdleFigure(string Scene, string Condition, double Seconds, long FramesDrawn, bool Animating, string Note);
+/// <summary>Frames drawn for nothing in a stretch where the player does nothing: the same picture again, or unseen.</summary>
+sealed record IdleFigure(string Scene, string Figure, double Seconds, long Wasted, string Note);
 
 /// <summary>Everything the script measured, for the report.</summary>
 sealed class BenchResults
@@ -20,6 +20,10 @@ sealed class BenchResults
     public double TitleMegabytes { get; set; } = double.NaN;
 
     public double AfterStagesMegabytes { get; set; } = double.NaN;
+
+    public double TitleManagedMegabytes { get; set; } = double.NaN;
+
+    public double AfterStagesManagedMegabytes { get; set; } = double.NaN;
 
     public double PeakMegabytes { get; set; } = double.NaN;
 

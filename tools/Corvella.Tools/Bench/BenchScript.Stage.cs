@@ -35,6 +35,7 @@ sealed partial class BenchScript
         var swipes = NewRecord("page swipe");
         yield return session.Measure(swipes, Swipes(Stage.horizontalScrollSnap.TargetPage, towardsEnd: false));
         yield return TakeItem();
+        yield return MeasureIdle("stage, first page");
         yield return session.Measure(swipes, Swipes(Stage.totalPages - 1, towardsEnd: true));
         yield return Waits.Until(() => TmpData.Instance!.AllowDrag, 10, "dragging to be allowed on the last page");
         yield return Waits.For(1);

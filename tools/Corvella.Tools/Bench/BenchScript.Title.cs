@@ -72,8 +72,8 @@ sealed partial class BenchScript
         yield return Waits.Until(() => Global.IsSwitching, 5, "the switch to start");
         yield return Advance.Until(MenuReady, SceneTimeout, "the title menu");
         yield return Waits.For(1.5);
-        GC.Collect();
-        results.TitleMegabytes = ResidentMemory.Megabytes();
+        results.TitleMegabytes = ResidentMemory.AfterCollecting();
+        results.TitleManagedMegabytes = GC.GetTotalMemory(false) / (1024.0 * 1024);
         yield return MeasureYardstick();
         yield return session.Measure(NewRecord("title menu"), HoverMenu(MenuSeconds));
         yield return MeasureAllocation("title menu");

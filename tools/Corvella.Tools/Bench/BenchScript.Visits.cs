@@ -14,7 +14,7 @@ sealed partial class BenchScript
     IEnumerator Visits()
     {
         var keys = GlobalDB.StageData.Keys.ToList();
-        if (quick) keys = keys.Take(QuickStages).ToList();
+        keys = keys.Take(stages ?? (quick ? QuickStages : keys.Count)).ToList();
         results.PeakMegabytes = ResidentMemory.Megabytes();
         foreach (var key in keys)
         {
@@ -27,8 +27,8 @@ sealed partial class BenchScript
         NoNetworkCheck();
         yield return SwitchTo("Title", TitleSceneController.ReturnFromStageKey, MenuReady);
         yield return Waits.For(1.5);
-        GC.Collect();
-        results.AfterStagesMegabytes = ResidentMemory.Megabytes();
+        results.AfterStagesMegabytes = ResidentMemory.AfterCollecting();
+        results.AfterStagesManagedMegabytes = GC.GetTotalMemory(false) / (1024.0 * 1024);
         results.PeakMegabytes = Math.Max(results.PeakMegabytes, results.AfterStagesMegabytes);
     }
 

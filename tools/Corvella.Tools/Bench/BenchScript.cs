@@ -11,7 +11,7 @@ namespace Corvella.Tools.Bench;
 /// What the benchmark plays, scene by scene, and the measurements it takes along the way: the yardstick picture,
 /// steady frames, idle stretches and the minimised window.
 /// </summary>
-sealed partial class BenchScript(BenchSession session, BenchResults results, bool quick)
+sealed partial class BenchScript(BenchSession session, BenchResults results, bool quick, int? stages)
 {
     /// <summary>Frames of the yardstick and of each allocation check.</summary>
     const int SteadyFrames = 120;
@@ -83,19 +83,23 @@ sealed partial class BenchScript(BenchSession session, BenchResults results, boo
         results.Allocations.Add(new AllocationFigure(scene, SteadyFrames, threadBytes, allBytes, (int)(FrameProbe.Presents - drawnBefore)));
     }
 
-    /// <summary>Frames drawn while the player does nothing for a few seconds.</summary>
+    /// <summary>
+    /// Frames drawn while the player does nothing for a few seconds, and how many of them showed the same picture as
+    /// the frame before: those were drawn although nothing changed.
+    /// </summary>
     IEnumerator MeasureIdle(string scene)
     {
+        using var compare = new FrameComparer();
         var before = FrameProbe.Presents;
-        var animating = false;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < IdleSeconds)
         {
-            animating |= Runtime.Tweens.Count > 0;
+            if (session.Last.Drew) compare.Add();
             yield return null;
         }
-        var note = animating ? "tweens ran" : "no tween ran";
-        results.Idle.Add(new IdleFigure(scene, "no input", IdleSeconds, FrameProbe.Presents - before, animating, note));
+        var drawn = FrameProbe.Presents - before;
+        var note = $"{drawn} drawn, {compare.Different} of them changed the picture";
+        results.Idle.Add(new IdleFigure(scene, "frames drawn while nothing changed, no input", IdleSeconds, compare.Same, note));
     }
 
     /// <summary>
@@ -123,11 +127,12 @@ sealed partial class BenchScript(BenchSession session, BenchResults results, boo
             yield return null;
         }
         var drawn = FrameProbe.Presents - before;
+        note += animating ? "; tweens ran meanwhile" : "";
         InjectedInput.Minimise(false);
         InjectedInput.PushMinimisedEvent(false);
         yield return Waits.Until(() => !FrameProbe.Minimised, 2, "the window to come back");
         var back = FrameProbe.Presents;
         yield return Waits.Until(() => FrameProbe.Presents > back, 2, "a frame once the window is back");
-        results.Idle.Add(new IdleFigure(scene, "minimised", IdleSeconds, drawn, animating, note));
+        results.Idle.Add(new IdleFigure(scene, "frames drawn while minimised", IdleSeconds, drawn, note));
     }
 }

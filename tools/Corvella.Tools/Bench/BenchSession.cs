@@ -66,6 +66,7 @@ sealed class BenchSession
     /// <summary>Records the passes of <paramref name="activity"/> under a scene's name.</summary>
     public IEnumerator Measure(FrameRecord into, IEnumerator activity)
     {
+        into.Resume();
         Recording = into;
         yield return activity;
         Recording = null;

@@ -32,6 +32,13 @@ sealed class FrameRecord(string scene)
     /// <summary>The longest wall time between the ends of two passes: a stall the player would see.</summary>
     public double LongestGapMilliseconds { get; private set; }
 
+    /// <summary>A new stretch of measuring starts: the time since the last one is no stall.</summary>
+    public void Resume()
+    {
+        lastPassEnd = 0;
+        lastWork = WorkSnapshot.Now();
+    }
+
     public void Add(in FrameSample sample)
     {
         Passes++;

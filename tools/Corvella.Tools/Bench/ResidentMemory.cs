@@ -6,6 +6,15 @@ static class ResidentMemory
     const string StatusFile = "/proc/self/status";
     const string Field = "VmRSS:";
 
+    /// <summary>Megabytes resident once garbage is collected and finalised, so that released pictures count as released.</summary>
+    public static double AfterCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Megabytes();
+    }
+
     /// <summary>Megabytes resident now; NaN where the kernel does not say.</summary>
     public static double Megabytes()
     {

@@ -150,6 +150,12 @@ public static class Runtime
         if (c.IsDestroyed) started.Remove(c);
     }
 
+    /// <summary>
+    /// Forgets a destroyed component. Disabling comes before the component counts as destroyed, so without this the
+    /// set of started components would keep every scene ever loaded alive, with all its pictures.
+    /// </summary>
+    internal static void ComponentDestroyed(Component c) => started.Remove(c);
+
     static (bool, bool) Overrides(Type t)
     {
         if (overrides.TryGetValue(t, out var o)) return o;

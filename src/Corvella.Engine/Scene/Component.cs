@@ -74,6 +74,7 @@ public abstract class Component
         if (IsDestroyed) return;
         Deactivate();
         IsDestroyed = true;
+        Runtime.ComponentDestroyed(this);
         Runtime.Tweens.KillTarget(this, false);
         Runtime.CancelTimedCalls(this);
         if (created) Guard(OnDestroy, "OnDestroy");

@@ -3,8 +3,8 @@ using Corvella.Engine.Controls;
 using Corvella.Engine.Rendering;
 using Corvella.Engine.Resources;
 using Corvella.Engine.Scene;
-using Corvella.Engine.Tests.Xml;
 using Corvella.Engine.Tests.Controls;
+using Corvella.Engine.Tests.Xml;
 using Corvella.Engine.Text;
 using SkiaSharp;
 

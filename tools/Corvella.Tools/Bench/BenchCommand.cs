@@ -36,13 +36,13 @@ static class BenchCommand
         var results = new BenchResults();
         MeasureStartup(results, quick ? QuickStartupRuns : StartupRuns);
 
-        var session = new BenchSession();
-        session.AddPhases(new BenchScript(session, results, quick, stages).Phases());
+        var run = new BenchRun();
+        run.AddPhases(new BenchScript(run, results, quick, stages).Phases());
         var data = Directory.CreateTempSubdirectory("corvella-bench-").FullName;
         int exit;
         try
         {
-            FrameProbe.Listener = session.OnFrame;
+            FrameProbe.Listener = run.OnFrame;
             exit = DesktopHost.Run(new DesktopOptions { DataFolder = data }, GameEntry.Boot);
         }
         finally
@@ -50,14 +50,14 @@ static class BenchCommand
             FrameProbe.Listener = null;
             Directory.Delete(data, recursive: true);
         }
-        results.LoadingVisits = session.Loading.Visits;
-        if (exit != ExitCodes.Ok) session.Failures.Add($"the window ended with exit code {exit}");
+        results.LoadingVisits = run.Loading.Visits;
+        if (exit != ExitCodes.Ok) run.Failures.Add($"the window ended with exit code {exit}");
 
-        var table = BenchReport.Build(results, session.Failures);
+        var table = BenchReport.Build(results, run.Failures);
         Console.WriteLine();
         table.Print(Console.Out, markdown);
         Console.WriteLine($"\nbench: {table.Rows.Count} figures, {table.Misses} missed or not measured");
-        return session.Failures.Count == 0 ? 0 : 1;
+        return run.Failures.Count == 0 ? 0 : 1;
     }
 
     static void MeasureStartup(BenchResults results, int runs)

@@ -33,21 +33,21 @@ sealed partial class BenchScript
 
         // The story leaves the player on some page: back to the first for the item, then on to the slots.
         var swipes = NewRecord("page swipe");
-        yield return session.Measure(swipes, Swipes(Stage.horizontalScrollSnap.TargetPage, towardsEnd: false));
+        yield return run.Measure(swipes, Swipes(Stage.horizontalScrollSnap.TargetPage, towardsEnd: false));
         yield return TakeItem();
         yield return MeasureIdle("stage, first page");
-        yield return session.Measure(swipes, Swipes(Stage.totalPages - 1, towardsEnd: true));
+        yield return run.Measure(swipes, Swipes(Stage.totalPages - 1, towardsEnd: true));
         yield return Waits.Until(() => TmpData.Instance!.AllowDrag, 10, "dragging to be allowed on the last page");
         yield return Waits.For(1);
         yield return MeasureAllocation("stage, last page");
         yield return MeasureIdle("stage, last page");
 
-        yield return session.Measure(NewRecord("drag with lit slots"), DragToSlot());
+        yield return run.Measure(NewRecord("drag with lit slots"), DragToSlot());
         yield return Waits.For(0.5);
         var slot = Stage.slots[Slot];
-        yield return session.Measure(NewRecord("fusion"), Fuse(slot));
+        yield return run.Measure(NewRecord("fusion"), Fuse(slot));
         yield return Waits.For(0.5);
-        yield return session.Measure(NewRecord("success sequence"), Judge());
+        yield return run.Measure(NewRecord("success sequence"), Judge());
     }
 
     IEnumerator Swipes(int count, bool towardsEnd)

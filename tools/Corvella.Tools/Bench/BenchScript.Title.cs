@@ -43,7 +43,7 @@ sealed partial class BenchScript
         yield return Pointer.Tap(Title.pressStartBtn!.Node);
         var box = Title.mainSayDialogBh;
         yield return Advance.Until(() => box.writter.Player.IsShowingText, SceneTimeout, "the first talk line typing");
-        yield return session.Measure(NewRecord("talk line"), TapThroughLines(TalkSeconds));
+        yield return run.Measure(NewRecord("talk line"), TapThroughLines(TalkSeconds));
         yield return Waits.Until(() => box.writter.Player.IsShowingText, SceneTimeout, "a line typing");
         yield return MeasureAllocation("talk line (typing)");
     }
@@ -75,7 +75,7 @@ sealed partial class BenchScript
         results.TitleMegabytes = ResidentMemory.AfterCollecting();
         results.TitleManagedMegabytes = GC.GetTotalMemory(false) / (1024.0 * 1024);
         yield return MeasureYardstick();
-        yield return session.Measure(NewRecord("title menu"), HoverMenu(MenuSeconds));
+        yield return run.Measure(NewRecord("title menu"), HoverMenu(MenuSeconds));
         yield return MeasureAllocation("title menu");
         yield return MeasureIdle("title menu");
         yield return MeasureMinimised("title menu");
@@ -100,7 +100,7 @@ sealed partial class BenchScript
     {
         yield return Waits.Until(MenuReady, SceneTimeout, "the title menu");
         var record = NewRecord("collection");
-        yield return session.Measure(record, OpenCollectionTabs());
+        yield return run.Measure(record, OpenCollectionTabs());
         yield return Waits.For(1);
         yield return MeasureAllocation("collection");
         yield return MeasureIdle("collection");

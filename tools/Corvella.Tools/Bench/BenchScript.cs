@@ -11,7 +11,7 @@ namespace Corvella.Tools.Bench;
 /// What the benchmark plays, scene by scene, and the measurements it takes along the way: the yardstick picture,
 /// steady frames, idle stretches and the minimised window.
 /// </summary>
-sealed partial class BenchScript(BenchSession session, BenchResults results, bool quick, int? stages)
+sealed partial class BenchScript(BenchRun run, BenchResults results, bool quick, int? stages)
 {
     /// <summary>Frames of the yardstick and of each allocation check.</summary>
     const int SteadyFrames = 120;
@@ -94,7 +94,7 @@ sealed partial class BenchScript(BenchSession session, BenchResults results, boo
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < IdleSeconds)
         {
-            if (session.Last.Drew) compare.Add();
+            if (run.Last.Drew) compare.Add();
             yield return null;
         }
         var drawn = FrameProbe.Presents - before;

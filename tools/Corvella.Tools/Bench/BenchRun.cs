@@ -8,7 +8,7 @@ namespace Corvella.Tools.Bench;
 /// Runs the benchmark's script inside the real frame loop: each pass is recorded, then the script takes its next
 /// step. A phase that fails is reported and the next one starts.
 /// </summary>
-sealed class BenchSession
+sealed class BenchRun
 {
     readonly Queue<(string Name, Func<IEnumerator> Start)> phases = new();
     ScriptRunner? current;

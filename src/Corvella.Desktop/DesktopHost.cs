@@ -99,6 +99,8 @@ public static unsafe partial class DesktopHost
             var (pw, ph) = win.PixelSize;
             Screen.SetPixelSize(pw, ph);
 
+            FrameProbe.Attach(presenter);
+            InjectedInput.Attach(win);
             // The first frame goes up before the game loads anything, so the player sees the window at once.
             presenter.Present();
             Log.Info($"Window shown after {startup.ElapsedMilliseconds} ms");
@@ -119,6 +121,8 @@ public static unsafe partial class DesktopHost
         finally
         {
             TextField.FocusChanged -= OnTextFieldFocus;
+            FrameProbe.Attach(null);
+            InjectedInput.Attach(null);
             Runtime.Reset();
             window = null;
             presenter.Dispose();

@@ -17,6 +17,7 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
 
     readonly SdlInput input = new(window);
     bool running = true;
+    bool minimised;
 
     /// <summary>Runs after every step, and keeps the loop from sleeping while it is set.</summary>
     public Action? AfterStep { get; init; }
@@ -37,7 +38,12 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
             AfterStep?.Invoke();
             if (platform.QuitRequested) break;
 
-            if (Runtime.NeedsRedraw) Draw();
+            var probe = FrameProbe.Listener;
+            var stepped = probe == null ? 0 : Stopwatch.GetTimestamp();
+            // A minimised window shows nothing, so the change waits for the window to come back.
+            var drew = Runtime.NeedsRedraw && !minimised;
+            if (drew) Draw();
+            probe?.Invoke(new FrameSample(now, stepped, Stopwatch.GetTimestamp(), drew));
         }
     }
 
@@ -45,9 +51,10 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
     /// Idle: up to 100 ms. Busy: what is left of the frame since the last step, so the game steps about 60 times
     /// a second even where vsync does not pace the swap (software GL, raster).
     /// </summary>
-    static int WaitMilliseconds(long lastStep)
+    int WaitMilliseconds(long lastStep)
     {
-        if (!Runtime.IsBusy && !Runtime.NeedsRedraw) return IdleWaitMilliseconds;
+        // A change that cannot be shown while minimised is no reason to wake.
+        if (!Runtime.IsBusy && (!Runtime.NeedsRedraw || minimised)) return IdleWaitMilliseconds;
         var left = FrameSeconds - Stopwatch.GetElapsedTime(lastStep).TotalSeconds;
         return left > 0.001 ? (int)(left * 1000) : 0;
     }
@@ -65,11 +72,18 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
         while (running && SDL3.SDL_PollEvent(&e)) Handle(e);
     }
 
+    void SetMinimised(bool value)
+    {
+        minimised = value;
+        FrameProbe.Minimised = value;
+    }
+
     void Draw()
     {
         try
         {
             presenter.Present();
+            FrameProbe.CountPresent();
         }
         catch (Exception e)
         {
@@ -95,6 +109,18 @@ sealed unsafe class FrameLoop(SdlWindow window, IPresenter presenter, DesktopPla
                 Runtime.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                Runtime.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Log.Info("Window: minimised, not drawing");
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                if (!minimised) break;
+                Log.Info("Window: back from minimised");
+                SetMinimised(false);
+                // What changed while hidden is drawn now.
                 Runtime.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:

@@ -12,6 +12,11 @@ sealed unsafe class GlPresenter : IPresenter
     const int GlMinorVersion = 3;
     const int StencilBits = 8;
     const int DefaultFramebuffer = 0;
+    /// <summary>
+    /// Skia keeps uploaded pictures as textures up to this much. Its own default is 256 MB, and under software GL
+    /// textures are ordinary memory: a scene's art fits well within this, and what earlier scenes left is dropped.
+    /// </summary>
+    const long TextureCacheBytes = 64L * 1024 * 1024;
 
     readonly SdlWindow window;
     readonly SDL_GLContextState* glContext;
@@ -64,6 +69,7 @@ sealed unsafe class GlPresenter : IPresenter
             SDL3.SDL_GL_DestroyContext(context);
             return null;
         }
+        grContext.SetResourceCacheLimit(TextureCacheBytes);
         var presenter = new GlPresenter(window, context, glInterface!, grContext);
         var (w, h) = window.PixelSize;
         presenter.Resize(w, h);
@@ -82,10 +88,14 @@ sealed unsafe class GlPresenter : IPresenter
         surface = SKSurface.Create(grContext, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    public void Present()
+    static readonly Action<SKCanvas, int, int> drawGraph = Renderer.Draw;
+
+    public void Present() => Present(drawGraph);
+
+    public void Present(Action<SKCanvas, int, int> draw)
     {
         if (surface == null) return;
-        Renderer.Draw(surface.Canvas, width, height);
+        draw(surface.Canvas, width, height);
         grContext.Flush();
         SDL3.SDL_GL_SwapWindow(window.Handle);
     }

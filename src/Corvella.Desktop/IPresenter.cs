@@ -11,4 +11,7 @@ interface IPresenter : IDisposable
 
     /// <summary>Draws the live graph and shows it.</summary>
     void Present();
+
+    /// <summary>Draws with <paramref name="draw"/> (canvas, pixel width, pixel height) in place of the graph and shows it.</summary>
+    void Present(Action<SkiaSharp.SKCanvas, int, int> draw);
 }

@@ -33,10 +33,14 @@ sealed unsafe class RasterPresenter(SdlWindow window) : IPresenter
             pixels.GetPixels(), pixels.RowBytes);
     }
 
-    public void Present()
+    static readonly Action<SKCanvas, int, int> drawGraph = Renderer.Draw;
+
+    public void Present() => Present(drawGraph);
+
+    public void Present(Action<SKCanvas, int, int> draw)
     {
         if (surface == null || pixels == null) return;
-        Renderer.Draw(surface.Canvas, pixels.Width, pixels.Height);
+        draw(surface.Canvas, pixels.Width, pixels.Height);
         surface.Canvas.Flush();
         var target = SDL3.SDL_GetWindowSurface(window.Handle);
         if (target == null || view == null) return;

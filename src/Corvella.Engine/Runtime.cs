@@ -73,16 +73,27 @@ public static class Runtime
         Time.Advance(realSeconds);
         Input.Process();
         RunStarts();
-        foreach (var c in updating.ToArray())
+        foreach (var c in Snapshot(updating))
             if (c.IsActiveAndEnabled) c.RunUpdate();
         Routines.Tick(endOfFrame: false);
         Tweens.Tick();
         TimelinePlayers.Tick();
         RunTimedCalls();
         RunStarts();
-        foreach (var c in lateUpdating.ToArray())
+        foreach (var c in Snapshot(lateUpdating))
             if (c.IsActiveAndEnabled) c.RunLateUpdate();
         Routines.Tick(endOfFrame: true);
+    }
+
+    // Hooks may enable or disable components while the lists are walked, so each pass walks a copy; the copy
+    // reuses one buffer, so that a steady frame makes no garbage.
+    static readonly List<Component> snapshot = new();
+
+    static List<Component> Snapshot(List<Component> list)
+    {
+        snapshot.Clear();
+        snapshot.AddRange(list);
+        return snapshot;
     }
 
     /// <summary>True when something is animating or scheduled, so the host must keep stepping at frame rate.</summary>
@@ -142,6 +153,12 @@ public static class Runtime
         started.Remove(c);
         starting.Remove(c);
     }
+
+    /// <summary>
+    /// Forgets a destroyed component. Disabling comes before the component counts as destroyed, so without this the
+    /// set of started components would keep every scene ever loaded alive, with all its pictures.
+    /// </summary>
+    internal static void ComponentDestroyed(Component c) => started.Remove(c);
 
     static (bool, bool) Overrides(Type t)
     {

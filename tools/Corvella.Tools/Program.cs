@@ -8,6 +8,7 @@ return args.Length == 0 ? Usage() : args[0] switch
     "shots" => ShotsCommand.Run(args[1..]),
     "preview" => PreviewCommand.Run(args[1..]),
     "fuzz" => Corvella.Tools.Fuzz.FuzzCommand.Run(args[1..]),
+    "bench" => Corvella.Tools.Bench.BenchCommand.Run(args[1..]),
     _ => Usage(),
 };
 
@@ -21,6 +22,8 @@ static int Usage()
                                          (a stage key such as s1 opens that stage)
           fuzz [--seed N] [--actions M] [--lang L] [--record new|mid|cleared] [--stage KEY]
                                          play at random; exit 1 at the first fault
+          bench [--quick] [--markdown]   play in the real window and print each speed and memory figure
+                                         beside its target
         """);
     return 2;
 }

@@ -159,7 +159,9 @@ public sealed class SkeletonGraphic : Graphic
     public override void Draw(DrawContext ctx)
     {
         if (data == null || tracks == null) return;
-        MaterialDrawing.Draw(ctx, Material, canvas => DrawSkeleton(canvas, ctx));
+        // Straight onto the canvas without a material: the closure would be garbage in every frame.
+        if (Material == null) DrawSkeleton(ctx.Canvas, ctx);
+        else MaterialDrawing.Draw(ctx, Material, canvas => DrawSkeleton(canvas, ctx));
     }
 
     void DrawSkeleton(SKCanvas canvas, DrawContext ctx)
@@ -179,7 +181,7 @@ public sealed class SkeletonGraphic : Graphic
             var place = attachment.Place ?? sprite.Origin;
             canvas.Save();
             canvas.Concat(pose.Deform(slot.Data.Bone));
-            using var paint = SlotPaint(tint, slot.Color);
+            var paint = SlotPaint(tint, slot.Color);
             // Rasterised at the fitted scale only: bones that breathe or hop would otherwise redraw the art each frame.
             SkeletonPart.For(sprite).Draw(canvas, place, paint, ctx.PixelScale * scale);
             canvas.Restore();
@@ -196,16 +198,29 @@ public sealed class SkeletonGraphic : Graphic
         return SKRect.Create((size.Width - w) / 2, (size.Height - h) / 2, w, h);
     }
 
-    static SKPaint SlotPaint(SKColor tint, SKColor slot)
+    // One paint for every slot, set afresh for each; a tinted slot's filter is made only when its tint changes.
+    readonly SKPaint slotPaint = new() { IsAntialias = true };
+    SKColorFilter? slotFilter;
+    SKColor slotFilterColor;
+
+    SKPaint SlotPaint(SKColor tint, SKColor slot)
     {
         var r = tint.Red * slot.Red / 255;
         var g = tint.Green * slot.Green / 255;
         var b = tint.Blue * slot.Blue / 255;
         var a = tint.Alpha * slot.Alpha / 255;
-        var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha((byte)a) };
-        if (r != 255 || g != 255 || b != 255)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(new SKColor((byte)r, (byte)g, (byte)b), SKBlendMode.Modulate);
-        return paint;
+        slotPaint.Color = SKColors.White.WithAlpha((byte)a);
+        slotPaint.ColorFilter = null;
+        if (r == 255 && g == 255 && b == 255) return slotPaint;
+        var colour = new SKColor((byte)r, (byte)g, (byte)b);
+        if (slotFilter == null || slotFilterColor != colour)
+        {
+            slotFilter?.Dispose();
+            slotFilter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+            slotFilterColor = colour;
+        }
+        slotPaint.ColorFilter = slotFilter;
+        return slotPaint;
     }
 
     Sprite? SpriteOf(SkeletonAttachment attachment)

@@ -37,6 +37,7 @@ public sealed partial class SkeletonLoader
         XDocument doc;
         try
         {
+            Resources.WorkCounters.CountParse();
             doc = XDocument.Parse(xml, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)

@@ -87,7 +87,9 @@ public sealed class SkeletonTrack
 
     void Passed(float from, float to, Action<SkeletonTrack, SkeletonEvent> raiseEvent)
     {
-        foreach (var e in Animation.EventsBetween(from, to)) Raise(e, raiseEvent);
+        // Not through EventsBetween: its iterator would be garbage in every step of every skeleton.
+        foreach (var (time, e) in Animation.Events)
+            if (time > from && time <= to) Raise(e, raiseEvent);
     }
 
     void Raise(SkeletonEvent e, Action<SkeletonTrack, SkeletonEvent> raiseEvent)

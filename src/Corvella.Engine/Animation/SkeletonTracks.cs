@@ -8,7 +8,20 @@ public sealed class SkeletonTracks
 {
     readonly SortedDictionary<int, Queue> tracks = new();
 
-    public SkeletonTracks(SkeletonPose pose) => Pose = pose;
+    // The queues in track order beside the dictionary, a buffer to walk them in, and the callbacks made once: so
+    // that a skeleton animating on screen makes no garbage in its steps.
+    readonly List<Queue> ordered = new();
+    readonly List<Queue> walking = new();
+    readonly Action<SkeletonTrack, SkeletonEvent> raiseEvent;
+    readonly Action<SkeletonTrack> raiseComplete;
+    int updateDepth;
+
+    public SkeletonTracks(SkeletonPose pose)
+    {
+        Pose = pose;
+        raiseEvent = RaiseEvent;
+        raiseComplete = RaiseComplete;
+    }
 
     public SkeletonPose Pose { get; }
 
@@ -19,7 +32,15 @@ public sealed class SkeletonTracks
     public event Action<SkeletonTrack>? Complete;
 
     /// <summary>Whether some entry still moves, so the picture changes as time passes.</summary>
-    public bool IsAnimating => tracks.Values.Any(q => q.Current is { } c && (c.Loop || !c.IsComplete || q.Next.Count > 0) && c.TimeScale > 0);
+    public bool IsAnimating
+    {
+        get
+        {
+            foreach (var q in ordered)
+                if (q.Current is { } c && (c.Loop || !c.IsComplete || q.Next.Count > 0) && c.TimeScale > 0) return true;
+            return false;
+        }
+    }
 
     public SkeletonTrack? Current(int track) => tracks.TryGetValue(track, out var q) ? q.Current : null;
 
@@ -29,7 +50,7 @@ public sealed class SkeletonTracks
         var q = QueueOf(track);
         q.Next.Clear();
         q.Current = new SkeletonTrack(track, animation, loop, 0);
-        q.Current.Begin(RaiseEvent);
+        q.Current.Begin(raiseEvent);
         return q.Current;
     }
 
@@ -44,17 +65,47 @@ public sealed class SkeletonTracks
     }
 
     /// <summary>Stops a track; what it posed goes back to the setup pose at the next update.</summary>
-    public void Clear(int track) => tracks.Remove(track);
+    public void Clear(int track)
+    {
+        if (tracks.Remove(track)) Reorder();
+    }
 
-    public void ClearAll() => tracks.Clear();
+    public void ClearAll()
+    {
+        tracks.Clear();
+        Reorder();
+    }
+
+    void Reorder()
+    {
+        ordered.Clear();
+        ordered.AddRange(tracks.Values);
+    }
 
     public void Update(float dt)
     {
-        foreach (var q in tracks.Values.ToArray())
+        // A copy, since events may change the tracks; an update started from an event gets a copy of its own.
+        List<Queue> queues;
+        if (updateDepth == 0)
+        {
+            walking.Clear();
+            walking.AddRange(ordered);
+            queues = walking;
+        }
+        else queues = new List<Queue>(ordered);
+        updateDepth++;
+        try { Step(queues, dt); }
+        finally { updateDepth--; }
+        Apply();
+    }
+
+    void Step(List<Queue> queues, float dt)
+    {
+        foreach (var q in queues)
         {
             if (q.Current == null) continue;
             var current = q.Current;
-            current.Advance(dt * current.TimeScale, RaiseEvent, RaiseComplete);
+            current.Advance(dt * current.TimeScale, raiseEvent, raiseComplete);
             if (q.Next.Count == 0 || q.Current != current) continue;
             var next = q.Next[0];
             var due = next.Delay > 0 ? current.Time >= next.Delay : current.IsComplete || (current.Loop && current.Time >= current.Animation.Duration);
@@ -62,18 +113,17 @@ public sealed class SkeletonTracks
             var carried = next.Delay > 0 ? current.Time - next.Delay : current.Time - Math.Max(0, current.Animation.Duration);
             q.Next.RemoveAt(0);
             q.Current = next;
-            next.Begin(RaiseEvent);
+            next.Begin(raiseEvent);
             // The part of the step past the hand-over belongs to the new entry.
-            next.Advance(Math.Max(0, carried) * next.TimeScale, RaiseEvent, RaiseComplete);
+            next.Advance(Math.Max(0, carried) * next.TimeScale, raiseEvent, raiseComplete);
         }
-        Apply();
     }
 
     /// <summary>Poses the skeleton from the tracks without moving time.</summary>
     public void Apply()
     {
         Pose.ResetBones();
-        foreach (var q in tracks.Values)
+        foreach (var q in ordered)
             if (q.Current is { } c) c.Animation.Apply(Pose, c.AnimationTime);
         Pose.UpdateWorld();
     }
@@ -81,7 +131,9 @@ public sealed class SkeletonTracks
     Queue QueueOf(int track)
     {
         if (track < 0) throw new ArgumentOutOfRangeException(nameof(track), track, "tracks are numbered from 0");
-        if (!tracks.TryGetValue(track, out var q)) tracks[track] = q = new Queue();
+        if (tracks.TryGetValue(track, out var q)) return q;
+        tracks[track] = q = new Queue();
+        Reorder();
         return q;
     }
 

@@ -32,6 +32,7 @@ sealed partial class TimelineParser
         XDocument doc;
         try
         {
+            Resources.WorkCounters.CountParse();
             doc = XDocument.Parse(xml, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)

@@ -90,6 +90,12 @@ public sealed class AudioSystem
     /// <summary>A clip by content path without extension (.ogg, then .wav), or none when there is no such file.</summary>
     public AudioClip? LoadClip(string path) => clips.Load(path);
 
+    /// <summary>Marks the start of a scene for the clip cache: what is asked for from now on counts as used by it.</summary>
+    public void BeginScene(int generation) => clips.Generation = generation;
+
+    /// <summary>Drops long clips that the scene begun at <paramref name="generation"/> has not asked for.</summary>
+    public void ReleaseUnusedClips(int generation) => clips.ReleaseUnused(generation);
+
     /// <summary>
     /// Holds every source where it is (the host calls this when the window loses focus). The clock keeps running,
     /// and scheduled starts wait the same length, so pieces queued one after another stay joined.

@@ -93,8 +93,7 @@ public class Image : Graphic
         }
         else
         {
-            using var paint = TintPaint(tint, blend);
-            DrawContent(canvas, rect, paint, ctx.PixelScale);
+            DrawContent(canvas, rect, TintPaint(tint, blend), ctx.PixelScale);
         }
         canvas.Restore();
     }
@@ -103,23 +102,39 @@ public class Image : Graphic
     {
         using var recorder = new SKPictureRecorder();
         var c = recorder.BeginRecording(bounds);
-        using var paint = TintPaint(tint, SKBlendMode.SrcOver);
-        DrawContent(c, rect, paint, pixelScale);
+        DrawContent(c, rect, TintPaint(tint, SKBlendMode.SrcOver), pixelScale);
         return recorder.EndRecording();
     }
 
+    // One paint per image, set afresh for every drawing, and the tint's filter kept while the tint stays: a new
+    // paint and filter per drawing would be garbage in every frame. The finalisers release them with the image.
+    readonly SKPaint tintPaint = new();
+    SKColorFilter? tintFilter;
+    SKColor tintFilterColor;
+
     SKPaint TintPaint(SKColor tint, SKBlendMode blend)
     {
-        var paint = new SKPaint { IsAntialias = true, BlendMode = blend };
+        var paint = tintPaint;
+        paint.IsAntialias = true;
+        paint.BlendMode = blend;
+        paint.ColorFilter = null;
         if (sprite == null)
         {
             paint.Color = tint;
             return paint;
         }
         paint.Color = SKColors.White.WithAlpha(tint.Alpha);
-        if (tint.Red != 255 || tint.Green != 255 || tint.Blue != 255)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.WithAlpha(255), SKBlendMode.Modulate);
+        if (tint.Red != 255 || tint.Green != 255 || tint.Blue != 255) paint.ColorFilter = TintFilter(tint.WithAlpha(255));
         return paint;
+    }
+
+    SKColorFilter TintFilter(SKColor opaqueTint)
+    {
+        if (tintFilter != null && tintFilterColor == opaqueTint) return tintFilter;
+        tintFilter?.Dispose();
+        tintFilter = SKColorFilter.CreateBlendMode(opaqueTint, SKBlendMode.Modulate);
+        tintFilterColor = opaqueTint;
+        return tintFilter;
     }
 
     SKRect DrawRect(SKRect bounds) =>
@@ -134,7 +149,7 @@ public class Image : Graphic
 
     void DrawSliced(SKCanvas canvas, SKRect rect, SKPaint paint, float pixelScale)
     {
-        var img = sprite!.Rasterise(pixelScale);
+        var img = sprite!.ForDrawing(pixelScale);
         var (sx, sy, dx, dy) = SliceEdges(img, rect);
         // Slices meet exactly; antialiased edges would show seams between them.
         paint.IsAntialias = false;
@@ -150,15 +165,18 @@ public class Image : Graphic
         }
     }
 
+    // Reused by every drawing and hit test of this image, so that a sliced image drawn each frame makes no garbage.
+    readonly float[] sliceSx = new float[4], sliceSy = new float[4], sliceDx = new float[4], sliceDy = new float[4];
+
     (float[] Sx, float[] Sy, float[] Dx, float[] Dy) SliceEdges(SKImage img, SKRect rect)
     {
         var kx = img.Width / sprite!.Size.Width;
         var ky = img.Height / sprite.Size.Height;
-        var sx = new[] { 0, border.Left * kx, img.Width - border.Right * kx, img.Width };
-        var sy = new[] { 0, border.Top * ky, img.Height - border.Bottom * ky, img.Height };
-        var dx = ImageGeometry.SliceEdges(rect.Left, rect.Width, border.Left, border.Right);
-        var dy = ImageGeometry.SliceEdges(rect.Top, rect.Height, border.Top, border.Bottom);
-        return (sx, sy, dx, dy);
+        (sliceSx[0], sliceSx[1], sliceSx[2], sliceSx[3]) = (0, border.Left * kx, img.Width - border.Right * kx, img.Width);
+        (sliceSy[0], sliceSy[1], sliceSy[2], sliceSy[3]) = (0, border.Top * ky, img.Height - border.Bottom * ky, img.Height);
+        var dx = ImageGeometry.SliceEdges(rect.Left, rect.Width, border.Left, border.Right, sliceDx);
+        var dy = ImageGeometry.SliceEdges(rect.Top, rect.Height, border.Top, border.Bottom, sliceDy);
+        return (sliceSx, sliceSy, dx, dy);
     }
 
     public override bool HitTest(Vector2 local)

@@ -19,7 +19,11 @@ static class ImageGeometry
     /// The four edges along one axis of a nine-slice: borders keep their size, shrunk together when the
     /// rectangle is smaller than both.
     /// </summary>
-    public static float[] SliceEdges(float start, float length, float before, float after)
+    public static float[] SliceEdges(float start, float length, float before, float after) =>
+        SliceEdges(start, length, before, after, new float[4]);
+
+    /// <summary>The same edges written into <paramref name="into"/>, for a caller that draws every frame.</summary>
+    public static float[] SliceEdges(float start, float length, float before, float after, float[] into)
     {
         var total = before + after;
         if (total > length && total > 0)
@@ -28,7 +32,11 @@ static class ImageGeometry
             before *= f;
             after *= f;
         }
-        return new[] { start, start + before, start + length - after, start + length };
+        into[0] = start;
+        into[1] = start + before;
+        into[2] = start + length - after;
+        into[3] = start + length;
+        return into;
     }
 
     /// <summary>Maps a position along one axis of the drawn slices back to the source, for hit tests.</summary>

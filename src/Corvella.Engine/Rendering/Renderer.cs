@@ -48,11 +48,19 @@ public static class Renderer
         var s = baseMatrix.ScaleX;
         canvas.ClipRect(new SKRect(baseMatrix.TransX, baseMatrix.TransY - Screen.Height * s,
             baseMatrix.TransX + Screen.Width * s, baseMatrix.TransY));
-        var ctx = new DrawContext { Canvas = canvas, PixelScale = s };
-        foreach (var root in Runtime.SceneGraph.RootsInDrawOrder().ToArray())
+        var ctx = frameContext ??= new DrawContext { Canvas = canvas };
+        ctx.Redirect(canvas);
+        ctx.PixelScale = s;
+        Runtime.SceneGraph.CopyRootsInDrawOrder(drawOrder);
+        foreach (var root in drawOrder)
             DrawNode(root, baseMatrix, ctx, 1);
+        drawOrder.Clear();
         canvas.Restore();
     }
+
+    // Kept between frames, so that drawing a frame allocates neither a list of roots nor a context.
+    static readonly List<Node> drawOrder = new();
+    static DrawContext? frameContext;
 
     /// <summary>The canvas area of a surface that size, in its pixels.</summary>
     public static SKRect CanvasArea(int pixelWidth, int pixelHeight)

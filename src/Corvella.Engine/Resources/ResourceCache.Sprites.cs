@@ -46,6 +46,26 @@ public sealed partial class ResourceCache
             if (s.Value is { IsVector: true } sprite) sprite.Rasterise(pixelScale);
     }
 
+    /// <summary>
+    /// <see cref="Prewarm"/> spread over steps: each step rasterises until <paramref name="stepBudgetSeconds"/> of
+    /// real time is spent, so that a loading screen drawn meanwhile keeps moving.
+    /// </summary>
+    public System.Collections.IEnumerator PrewarmOverSteps(float pixelScale, double stepBudgetSeconds)
+    {
+        var pending = sprites.Values.Select(s => s.Value).OfType<Sprite>()
+            .Where(s => s.IsVector && !s.IsRasterisedAt(pixelScale)).ToList();
+        var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var sprite in pending)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalSeconds > stepBudgetSeconds)
+            {
+                yield return null;
+                stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            }
+            sprite.Rasterise(pixelScale);
+        }
+    }
+
     Loaded<Sprite> Read(string path)
     {
         var hash = path.IndexOf('#');
@@ -63,6 +83,7 @@ public sealed partial class ResourceCache
         if (File.Exists(FullPath(file + ".png")))
         {
             if (id != null) return Loaded<Sprite>.Fail($"{file}.png is a bitmap, so it has no element '{id}'");
+            WorkCounters.CountDecode();
             var image = SKImage.FromEncodedData(File.ReadAllBytes(FullPath(file + ".png")));
             return image != null ? new(new Sprite(path, image), null) : Loaded<Sprite>.Fail($"{file}.png cannot be decoded");
         }

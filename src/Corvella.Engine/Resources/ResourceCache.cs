@@ -36,7 +36,11 @@ public sealed partial class ResourceCache
     }
 
     /// <summary>Marks the start of a scene: what is asked for from now on counts as used by it.</summary>
-    public void BeginScene() => generation++;
+    public void BeginScene()
+    {
+        generation++;
+        Runtime.Audio.BeginScene(generation);
+    }
 
     /// <summary>Never releases this resource (a sprite path, an atlas file or a template path).</summary>
     public void Keep(string path) => kept.Add(path);
@@ -50,6 +54,7 @@ public sealed partial class ResourceCache
         sprites.Release(generation, IsKept);
         svgFiles.Release(generation, IsKept);
         Templates.Release(generation, IsKept);
+        Runtime.Audio.ReleaseUnusedClips(generation);
     }
 
     bool IsKept(string key)

@@ -1,3 +1,4 @@
+using Corvella.Engine.Scene;
 using SkiaSharp;
 
 namespace Corvella.Engine.Resources;
@@ -40,8 +41,9 @@ public sealed class Sprite
     public SKImage Rasterise(float pixelScale)
     {
         if (picture == null) return image!;
-        pixelScale = MathF.Max(0.25f, pixelScale);
-        if (image != null && Math.Abs(rasterScale - pixelScale) < 0.01f) return image;
+        pixelScale = MathF.Max(MinimumScale, pixelScale);
+        if (image != null && Math.Abs(rasterScale - pixelScale) < ScaleTolerance) return image;
+        WorkCounters.CountRaster();
         var w = Math.Max(1, (int)MathF.Ceiling(Size.Width * pixelScale));
         var h = Math.Max(1, (int)MathF.Ceiling(Size.Height * pixelScale));
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -54,10 +56,35 @@ public sealed class Sprite
         return image;
     }
 
+    /// <summary>
+    /// Pixels good enough to draw at <paramref name="pixelScale"/>: the raster already made when it is at least that
+    /// sharp, else a new one at the window's own scale or, above it, at the next quarter octave. A sprite shown at two
+    /// sizes, or scaling in and out, is then rasterised once or a few times instead of in every frame.
+    /// </summary>
+    public SKImage ForDrawing(float pixelScale)
+    {
+        if (picture == null) return image!;
+        pixelScale = MathF.Max(MinimumScale, pixelScale);
+        if (image != null && rasterScale >= pixelScale * (1 - ScaleTolerance)) return image;
+        return Rasterise(DrawingScale(pixelScale));
+    }
+
+    const float MinimumScale = 0.25f;
+    const float ScaleTolerance = 0.01f;
+    const float StepsPerOctave = 4;
+
+    static float DrawingScale(float wanted)
+    {
+        var natural = Screen.PixelScale;
+        if (!(natural > 0) || wanted <= natural) return MathF.Max(wanted, natural > 0 ? natural : wanted);
+        var steps = MathF.Ceiling(MathF.Log2(wanted / natural) * StepsPerOctave - ScaleTolerance);
+        return natural * MathF.Pow(2, steps / StepsPerOctave);
+    }
+
     /// <summary>Draws the whole sprite into <paramref name="dest"/> (content frame, y down).</summary>
     public void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, float pixelScale)
     {
-        var img = Rasterise(pixelScale * Math.Max(dest.Width / Size.Width, dest.Height / Size.Height));
+        var img = ForDrawing(pixelScale * Math.Max(dest.Width / Size.Width, dest.Height / Size.Height));
         canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 

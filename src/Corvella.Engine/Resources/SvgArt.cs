@@ -8,6 +8,7 @@ static class SvgArt
 {
     public static SKSvg? Load(string file)
     {
+        WorkCounters.CountParse();
         var svg = new SKSvg();
         using var stream = File.OpenRead(file);
         return svg.Load(stream) == null ? null : svg;

@@ -96,9 +96,19 @@ public abstract class Component
 
     internal void RunStart() => Guard(OnStart, "OnStart");
 
-    internal void RunUpdate() => Guard(OnUpdate, "OnUpdate");
+    // Written out rather than through Guard: a method group made into a delegate is a new object on every call,
+    // and these two run for every updating component in every step.
+    internal void RunUpdate()
+    {
+        try { OnUpdate(); }
+        catch (Exception e) { Runtime.ReportException(e, $"{GetType().Name}.OnUpdate on '{node?.Path}'"); }
+    }
 
-    internal void RunLateUpdate() => Guard(OnLateUpdate, "OnLateUpdate");
+    internal void RunLateUpdate()
+    {
+        try { OnLateUpdate(); }
+        catch (Exception e) { Runtime.ReportException(e, $"{GetType().Name}.OnLateUpdate on '{node?.Path}'"); }
+    }
 
     protected virtual void OnCreate() { }
 

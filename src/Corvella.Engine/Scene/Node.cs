@@ -25,7 +25,7 @@ public sealed partial class Node
 
     public IReadOnlyList<Node> Children => children;
 
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(components);
 
     public int ChildCount => children.Count;
 

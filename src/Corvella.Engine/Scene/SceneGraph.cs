@@ -32,6 +32,21 @@ public sealed class SceneGraph
     public IEnumerable<Node> RootsInDrawOrder() => roots.OrderBy(r => r.SortOrder);
 
     /// <summary>
+    /// The same order written into <paramref name="into"/>, which the caller keeps, so that drawing a frame makes no
+    /// garbage. Insertion sort: there are few roots, and it keeps equal sort orders in the order they were added.
+    /// </summary>
+    internal void CopyRootsInDrawOrder(List<Node> into)
+    {
+        into.Clear();
+        foreach (var root in roots)
+        {
+            var i = into.Count;
+            while (i > 0 && into[i - 1].SortOrder > root.SortOrder) i--;
+            into.Insert(i, root);
+        }
+    }
+
+    /// <summary>
     /// Finds an active node: "/A/B" or "A/B" starts at a root named A; a bare name searches every active node.
     /// </summary>
     public Node? Find(string path)

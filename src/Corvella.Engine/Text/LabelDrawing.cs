@@ -37,8 +37,9 @@ public sealed partial class Label
         var top = VerticalOffset(l, ctx.Size.Height);
         var visible = VisibleCount;
         var now = (float)Time.Now;
-        foreach (var line in l.Lines)
+        for (var n = 0; n < l.Lines.Count; n++)
         {
+            var line = l.Lines[n];
             for (var i = line.First; i < line.End; i++)
             {
                 var e = l.Text.Elements[i];
@@ -74,7 +75,7 @@ public sealed partial class Label
             rgb = SKColors.White;
         }
         paint.Color = ctx.Apply(rgb.WithAlpha((byte)Math.Clamp(MathF.Round(alpha), 0, 255)));
-        ctx.Canvas.DrawText(e.Letter, x, baseline, SKTextAlign.Left, l.LetterFonts[i]!, paint);
+        if (l.LetterBlob(i) is { } blob) ctx.Canvas.DrawText(blob, x, baseline, paint);
         paint.Shader?.Dispose();
         paint.Shader = null;
     }

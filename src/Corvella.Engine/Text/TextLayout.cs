@@ -63,6 +63,7 @@ internal sealed class TextLayout : IDisposable
 
     public static TextLayout Build(ParsedText text, LayoutSettings settings)
     {
+        Resources.WorkCounters.CountTextLayout();
         var layout = new TextLayout(text, settings);
         layout.Measure();
         layout.SetLines(layout.BreakLines());
@@ -184,9 +185,24 @@ internal sealed class TextLayout : IDisposable
         Lines = lines;
     }
 
+    /// <summary>
+    /// Letter <paramref name="i"/> shaped once into a text blob at the origin. Drawing a string shapes it anew and
+    /// leaves a blob behind on every call, which every frame of a label on screen would pay for.
+    /// </summary>
+    public SKTextBlob? LetterBlob(int i)
+    {
+        blobs ??= new SKTextBlob?[X.Length];
+        return blobs[i] ??= SKTextBlob.Create(Text.Elements[i].Letter, LetterFonts[i]!);
+    }
+
+    SKTextBlob?[]? blobs;
+
     public void Dispose()
     {
         foreach (var font in fonts.Values) font.Dispose();
         fonts.Clear();
+        if (blobs != null)
+            foreach (var blob in blobs) blob?.Dispose();
+        blobs = null;
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class GlobalBehavior
 {
     public const string LoadingCanvasTemplate = "Prefabs/UI/LoadingCanvas";
     public const float MinimumLoadingSeconds = 2.5f;
+
+    /// <summary>Real time each frame of the loading screen may spend rasterising the new scene's art: half a frame.</summary>
+    const double PrewarmStepBudgetSeconds = 0.008;
     public const float QuickBootFadeSeconds = 0.5f;
 
     // Skia's named transparent is white: a curtain closing from it would fade through white.
@@ -140,6 +143,9 @@ public sealed partial class GlobalBehavior
         Runtime.Resources.BeginScene();
         var load = Runtime.Scenes.LoadAsync(sceneName);
         while (!load.IsDone) yield return null;
+        // The art is rasterised while the loading screen waits anyway, a little in each frame, so that it keeps
+        // moving and is not held up at its end.
+        yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
         var elapsed = (float)(Time.Now - started);
         if (elapsed < MinimumLoadingSeconds) yield return Wait.Seconds(MinimumLoadingSeconds - elapsed);
         yield return Wait.EndOfFrame;

@@ -86,6 +86,27 @@ public sealed class ClipLoadingTests : IDisposable
         Assert.Equal(whole.Data, clip.Data);
     }
 
+    [Fact]
+    public void A_scene_switch_drops_the_long_clips_it_no_longer_asks_for_and_keeps_the_short_ones()
+    {
+        const int Rate = 8000;
+        Put("Audio/BGM/old.wav", Wav(1, Rate, new short[12 * Rate]));
+        Put("Audio/BGM/kept.wav", Wav(1, Rate, new short[12 * Rate]));
+        Put("Audio/SE/click.wav", Wav(1, Rate, new short[Rate / 10]));
+        audio.BeginScene(1);
+        var music = audio.LoadClip("Audio/BGM/old")!;
+        var kept = audio.LoadClip("Audio/BGM/kept")!;
+        var click = audio.LoadClip("Audio/SE/click")!;
+
+        audio.BeginScene(2);
+        Assert.Same(kept, audio.LoadClip("Audio/BGM/kept"));
+        audio.ReleaseUnusedClips(2);
+
+        Assert.NotSame(music, audio.LoadClip("Audio/BGM/old"));
+        Assert.Same(kept, audio.LoadClip("Audio/BGM/kept"));
+        Assert.Same(click, audio.LoadClip("Audio/SE/click"));
+    }
+
     static byte[] Wav(int channels, int rate, short[] samples, int bits = 16, bool oddChunkFirst = false, bool withData = true)
     {
         var chunks = new List<byte[]>();

@@ -21,6 +21,7 @@ sealed class TemplateParser
         XDocument doc;
         try
         {
+            Resources.WorkCounters.CountParse();
             doc = XDocument.Parse(xml, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)

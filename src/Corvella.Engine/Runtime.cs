@@ -147,18 +147,15 @@ public static class Runtime
         lateUpdating.Remove(c);
     }
 
-    /// <summary>Forgets a destroyed component, which would otherwise keep its whole node tree alive.</summary>
+    /// <summary>
+    /// Forgets a destroyed component. Disabling comes before the component counts as destroyed, so without this the
+    /// set of started components would keep every scene ever loaded alive, with all its pictures.
+    /// </summary>
     internal static void ComponentDestroyed(Component c)
     {
         started.Remove(c);
         starting.Remove(c);
     }
-
-    /// <summary>
-    /// Forgets a destroyed component. Disabling comes before the component counts as destroyed, so without this the
-    /// set of started components would keep every scene ever loaded alive, with all its pictures.
-    /// </summary>
-    internal static void ComponentDestroyed(Component c) => started.Remove(c);
 
     static (bool, bool) Overrides(Type t)
     {

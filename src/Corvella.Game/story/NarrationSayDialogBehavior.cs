@@ -21,7 +21,7 @@ public sealed class NarrationSayDialogBehavior : SayDialogBaseBehavior
 
     /// <summary>The text's room beside the portrait alone, and beside the judge button.</summary>
     public static readonly Vector2 MangaTextSize = new(510, 92);
-    public static readonly Vector2 TruthTextSize = new(308, 92);
+    public static readonly Vector2 TruthTextSize = new(288, 92);
 
     /// <summary>A new portrait pops in from this scale over <see cref="PortraitPopSeconds"/>.</summary>
     const float PortraitPopScale = 0.9f;

@@ -101,6 +101,7 @@ public sealed class StageRuleTests : IDisposable
         { Lines, "s1_b1,P1,热水器坏了。", "s1_b1,P1," + TooLong, Lines, "s1_d1", $"the zh text of 's1_d1' overflows bubble 's1_b1': \"{TooLong[..30]}…\"" },
         { "Config/TranslationConfig.csv", "The heater's broken.", TooLongEnglish, Lines, "s1_d1", $"the en text of 's1_d1' overflows bubble 's1_b1': \"{TooLongEnglish[..30]}…\"" },
         { Hotspots, "s1_w_阿羽,看,", "s1_w_阿羽," + TooLong + ",", Hotspots, "s1_w_阿羽", $"the zh observe text of 's1_w_阿羽' overflows the narration bar: \"{TooLong[..30]}…\"" },
+        { Hotspots, "s1_w_脚印,看,", "s1_w_脚印," + FitsOnlyTheWideBar + ",", Hotspots, "s1_w_脚印", $"the zh observe text of 's1_w_脚印' overflows the bar beside the judge button: \"{FitsOnlyTheWideBar[..30]}…\"" },
         { Stages, "s1,汤,汤里多了什么？", "s1,汤," + TooLong, Stages, "s1,", $"the zh question of 's1' overflows the bar beside the judge button: \"{TooLong[..30]}…\"" },
 
         // Slot labels: every slot has one, translated, fitting its plate, naming no item and inside the panels
@@ -122,6 +123,9 @@ public sealed class StageRuleTests : IDisposable
 
     /// <summary>More than any of the stage's text boxes holds at its smallest letters.</summary>
     static readonly string TooLong = string.Concat(Enumerable.Repeat("热水器坏了，今晚没法洗澡。", 24));
+
+    /// <summary>Fits the bar on its own, not beside the judge button of the last page.</summary>
+    static readonly string FitsOnlyTheWideBar = string.Concat(Enumerable.Repeat("热水器坏了，今晚没法洗澡。", 6));
 
     static readonly string TooLongEnglish = string.Concat(Enumerable.Repeat("The heater is broken tonight. ", 16));
 

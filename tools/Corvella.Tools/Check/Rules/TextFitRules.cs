@@ -40,7 +40,12 @@ static class TextFitRules
             foreach (var (kind, text) in new[] { ("observe", row.see), ("hear", row.hear) })
                 foreach (var problem in Overflows(v, bar.Label, text))
                     yield return v.WidgetFault(row.id, $"the {problem.Column} {kind} text of '{row.id}' overflows the narration bar: \"{Short(problem.Text)}\"");
+        // On the last page the judge button stands beside what a hotspot says, and the text has less room.
         bar.SetSize(NarrationSayDialogBehavior.TruthTextSize);
+        foreach (var row in v.Widgets(s).Where(r => r.page == s.LastPage?.Name))
+            foreach (var (kind, text) in new[] { ("observe", row.see), ("hear", row.hear) })
+                foreach (var problem in Overflows(v, bar.Label, text))
+                    yield return v.WidgetFault(row.id, $"the {problem.Column} {kind} text of '{row.id}' overflows the bar beside the judge button: \"{Short(problem.Text)}\"");
         foreach (var problem in Overflows(v, bar.Label, s.Row.question))
             yield return v.StageFault(s, $"the {problem.Column} question of '{s.Key}' overflows the bar beside the judge button: \"{Short(problem.Text)}\"");
     }

@@ -31,16 +31,18 @@ public static class GameEntry
     }
 
     /// <summary>The pictures texts name by number: the stamina key, the golden key (a piece), two faces for answers, the clear statuses, the hidden figure.</summary>
-    static Engine.Resources.Sprite? InlineSprite(int index) => index switch
+    public static readonly IReadOnlyDictionary<int, string> InlineSpritePaths = new Dictionary<int, string>
     {
-        0 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_stamina"),
-        1 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#key_gold"),
-        10 => Runtime.Resources.Sprite("UI/Icons/emote_tongue"),
-        24 => Runtime.Resources.Sprite("UI/Icons/emote_sweat"),
-        33 => Runtime.Resources.Sprite("UI/Title/status_playing"),
-        34 => Runtime.Resources.Sprite("UI/Title/status_clear"),
-        35 => Runtime.Resources.Sprite("UI/Title/status_perfect"),
-        38 => Runtime.Resources.Sprite("UI/Icons/icon_atlas#figure"),
-        _ => null,
+        [0] = "UI/Icons/icon_atlas#key_stamina",
+        [1] = "UI/Icons/icon_atlas#key_gold",
+        [10] = "UI/Icons/emote_tongue",
+        [24] = "UI/Icons/emote_sweat",
+        [33] = "UI/Title/status_playing",
+        [34] = "UI/Title/status_clear",
+        [35] = "UI/Title/status_perfect",
+        [38] = "UI/Icons/icon_atlas#figure",
     };
+
+    static Engine.Resources.Sprite? InlineSprite(int index) =>
+        InlineSpritePaths.TryGetValue(index, out var path) ? Runtime.Resources.Sprite(path) : null;
 }

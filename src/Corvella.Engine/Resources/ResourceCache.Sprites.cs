@@ -39,11 +39,15 @@ public sealed partial class ResourceCache
         return loaded.Value;
     }
 
-    /// <summary>Rasterises every vector sprite loaded so far at the window's scale, so no frame pays for it later.</summary>
+    /// <summary>
+    /// Rasterises every vector sprite loaded so far at the window's scale, so no frame pays for it later. A sprite
+    /// already rasterised sharper (drawn larger) keeps its pixels: replacing them would only rasterise it again when
+    /// it is next drawn at that size.
+    /// </summary>
     public void Prewarm(float pixelScale)
     {
         foreach (var s in sprites.Values)
-            if (s.Value is { IsVector: true } sprite) sprite.Rasterise(pixelScale);
+            if (s.Value is { IsVector: true } sprite && !sprite.IsSharpEnoughFor(pixelScale)) sprite.Rasterise(pixelScale);
     }
 
     /// <summary>
@@ -53,7 +57,7 @@ public sealed partial class ResourceCache
     public System.Collections.IEnumerator PrewarmOverSteps(float pixelScale, double stepBudgetSeconds)
     {
         var pending = sprites.Values.Select(s => s.Value).OfType<Sprite>()
-            .Where(s => s.IsVector && !s.IsRasterisedAt(pixelScale)).ToList();
+            .Where(s => s.IsVector && !s.IsSharpEnoughFor(pixelScale)).ToList();
         var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var sprite in pending)
         {

@@ -65,7 +65,7 @@ public sealed class Sprite
     {
         if (picture == null) return image!;
         pixelScale = MathF.Max(MinimumScale, pixelScale);
-        if (image != null && rasterScale >= pixelScale * (1 - ScaleTolerance)) return image;
+        if (IsSharpEnoughFor(pixelScale)) return image!;
         return Rasterise(DrawingScale(pixelScale));
     }
 
@@ -87,6 +87,10 @@ public sealed class Sprite
         var img = ForDrawing(pixelScale * Math.Max(dest.Width / Size.Width, dest.Height / Size.Height));
         canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
+
+    /// <summary>True when pixels at least as sharp as that scale are ready, so drawing at it costs no rasterising.</summary>
+    internal bool IsSharpEnoughFor(float pixelScale) =>
+        picture == null || (image != null && rasterScale >= MathF.Max(MinimumScale, pixelScale) * (1 - ScaleTolerance));
 
     /// <summary>True when pixels at that scale are ready, so drawing at it costs no rasterising.</summary>
     internal bool IsRasterisedAt(float pixelScale) => image != null && Math.Abs(rasterScale - pixelScale) < 0.01f;

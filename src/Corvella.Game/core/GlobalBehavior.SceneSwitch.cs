@@ -2,6 +2,7 @@ using System.Collections;
 using Corvella.Engine;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
+using Corvella.Engine.Scene.Xml;
 using Corvella.Game.Ui;
 using Corvella.Game.Ui.Panels;
 using SkiaSharp;
@@ -117,6 +118,8 @@ public sealed partial class GlobalBehavior
     {
         var controller = GetCurrentSceneController();
         controller?.Prepare();
+        // What Prepare read is rasterised now, before the first frame the player sees, not while it is drawn.
+        Runtime.Resources.Prewarm(Screen.PixelScale);
         IsSwitching = false;
         Runtime.Input.SetDispatchEnabled(switchInputBlock, true);
         StartRoutine(OpenCurtain(fadeSeconds, null));
@@ -143,6 +146,7 @@ public sealed partial class GlobalBehavior
         Runtime.Resources.BeginScene();
         var load = Runtime.Scenes.LoadAsync(sceneName);
         while (!load.IsDone) yield return null;
+        yield return LoadArtShownLater(GetCurrentSceneController());
         // The art is rasterised while the loading screen waits anyway, a little in each frame, so that it keeps
         // moving and is not held up at its end.
         yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
@@ -154,6 +158,28 @@ public sealed partial class GlobalBehavior
         Runtime.Resources.Prewarm(Screen.PixelScale);
         LoadingCanvas?.HideLoadingAnimation();
         yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>Reads the scene's later pictures into the cache, a few per frame, so the prewarm after it covers them.</summary>
+    static IEnumerator LoadArtShownLater(ISceneController? controller)
+    {
+        if (controller == null) yield break;
+        var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Any text may name one of the small inline pictures, so every scene has them ready.
+        foreach (var path in GameEntry.InlineSpritePaths.Values.Concat(controller.ArtShownLater()))
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalSeconds > PrewarmStepBudgetSeconds)
+            {
+                yield return null;
+                stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            }
+            if (Runtime.Resources.SpriteExists(path)) Runtime.Resources.Sprite(path);
+        }
+        foreach (var path in controller.TemplatesShownLater())
+        {
+            yield return null;
+            Content.ReadAhead(path);
+        }
     }
 
     static void PurgeWindows() => BasePanelBehavior.Purge();

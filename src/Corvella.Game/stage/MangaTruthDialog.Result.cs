@@ -62,11 +62,14 @@ public sealed partial class MangaTruthDialog
         record.Save();
     }
 
+    /// <summary>The picture of an ending, as the result shows it.</summary>
+    public static string TruthPicturePath(string endingKey) => "UI/Truth/" + endingKey;
+
     IEnumerator Success(MangaSceneController c, GlobalData record, TmpData tmp, string endingKey)
     {
         record.JudgeSuccessCount++;
         var ending = GlobalDB.EndingData.GetValueOrDefault(endingKey) ?? new StageEndingData { ID = endingKey };
-        if (truthImg != null) truthImg.Sprite = Utils.LoadSprite("UI/Truth/" + endingKey);
+        if (truthImg != null) truthImg.Sprite = Utils.LoadSprite(TruthPicturePath(endingKey));
         var stage = c.StageRecord;
         var truth = ending.Catagory == EndingCatagory.Truth;
         if (truth) stage.Clear = true;

@@ -128,6 +128,22 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
+    public void Prewarm_keeps_a_sharper_raster_so_a_sprite_drawn_larger_is_not_rasterised_again()
+    {
+        content.Write("UI/a.svg", AtlasSvg);
+        var sprite = Cache.Sprite("UI/a")!;
+        sprite.ForDrawing(2f);
+        var before = WorkCounters.Rasterised;
+
+        Cache.Prewarm(1f);
+        var steps = Cache.PrewarmOverSteps(1f, 1);
+        while (steps.MoveNext()) { }
+        sprite.ForDrawing(2f);
+
+        Assert.Equal(0, WorkCounters.Rasterised - before);
+    }
+
+    [Fact]
     public void A_shader_compiles_once_and_each_material_owns_its_values()
     {
         content.Write("Shaders/Tint.sksl", """

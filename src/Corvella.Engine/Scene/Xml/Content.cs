@@ -75,6 +75,19 @@ public static class Content
         return found;
     }
 
+    /// <summary>
+    /// Builds a template once, away from the scene, and destroys it: its templates, skeletons, timelines and pictures
+    /// are then cached, so that the first copy made in play reads nothing. None of its components starts.
+    /// </summary>
+    public static void ReadAhead(string path)
+    {
+        if (!TemplateExists(path)) return;
+        var build = new Instantiation();
+        var built = build.BuildTemplate(path, null, 0);
+        build.ResolveReferences();
+        Node.Destroy(built);
+    }
+
     static IEnumerable<string> AllContentFiles()
     {
         var root = Runtime.Resources.Root;

@@ -66,6 +66,9 @@ public partial class AnimationCharacter : Component
 
     public void HideRtObj() => rtObj?.SetActive(false);
 
+    /// <summary>Whether the rig is there and drawing.</summary>
+    public bool IsRtShown => rtObj is { ActiveSelf: true };
+
     public SKColor GetColor() => skAnim?.Color ?? SKColors.White;
 
     public void SetColor(SKColor color)

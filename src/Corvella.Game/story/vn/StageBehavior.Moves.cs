@@ -56,15 +56,26 @@ public sealed partial class StageBehavior
     {
         characterRoot.SetActive(false);
         foreach (var c in AllCharacters())
+        {
             if (c.Node.ActiveSelf) c.StopEyesBlinking();
+            // The rig drawn off screen would go on animating, and redrawing the window, for a picture no one sees.
+            if (!c.IsRtShown) continue;
+            c.HideRtObj();
+            rigsHiddenTemporarily.Add(c);
+        }
     }
 
     public void ResumeAllCharacter()
     {
         characterRoot.SetActive(true);
+        foreach (var c in rigsHiddenTemporarily)
+            if (!c.IsDestroyed) c.ShowRtObj();
+        rigsHiddenTemporarily.Clear();
         foreach (var c in AllCharacters())
             if (c.Node.ActiveSelf) c.StartEyesBlinking();
     }
+
+    readonly List<AnimationCharacter> rigsHiddenTemporarily = new();
 
     IEnumerable<AnimationCharacter> AllCharacters() => characterOnStage.Values.SelectMany(l => l).Where(c => !c.IsDestroyed);
 }

@@ -220,10 +220,17 @@ public class StageCharacterTests
         var a = stage.GetActiveCharacterFromName(Who)!;
         var b = stage.GetActiveCharacterFromName("我")!;
 
+        Assert.True(a.IsRtShown && b.IsRtShown);
+        b.HideRtObj();
+
         stage.HideAllCharacterTemporary();
         Assert.False(stage.characterRoot.ActiveSelf);
+        // Their rigs stop drawing off screen while no one sees them.
+        Assert.False(a.IsRtShown || b.IsRtShown);
         stage.ResumeAllCharacter();
         Assert.True(a.Node.ActiveInHierarchy && b.Node.ActiveInHierarchy);
+        Assert.True(a.IsRtShown);
+        Assert.False(b.IsRtShown, "a rig hidden before stays hidden");
 
         Assert.True(stage.HideAll(0));
         Assert.False(a.Node.ActiveSelf || b.Node.ActiveSelf);

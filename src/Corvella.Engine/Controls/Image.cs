@@ -88,8 +88,11 @@ public class Image : Graphic
         {
             using var picture = Record(bounds, rect, tint, ctx.PixelScale);
             using var image = picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKFilterMode.Linear, SKMatrix.Identity, bounds);
-            using var paint = new SKPaint { IsAntialias = true, BlendMode = blend, Shader = material.ToShader(image, bounds.Size) };
-            canvas.DrawRect(bounds, paint);
+            using var shader = material.ToShader(image, bounds.Size);
+            materialPaint.BlendMode = blend;
+            materialPaint.Shader = shader;
+            canvas.DrawRect(bounds, materialPaint);
+            materialPaint.Shader = null;
         }
         else
         {
@@ -100,7 +103,6 @@ public class Image : Graphic
 
     SKPicture Record(SKRect bounds, SKRect rect, SKColor tint, float pixelScale)
     {
-        using var recorder = new SKPictureRecorder();
         var c = recorder.BeginRecording(bounds);
         DrawContent(c, rect, TintPaint(tint, SKBlendMode.SrcOver), pixelScale);
         return recorder.EndRecording();
@@ -109,6 +111,8 @@ public class Image : Graphic
     // One paint per image, set afresh for every drawing, and the tint's filter kept while the tint stays: a new
     // paint and filter per drawing would be garbage in every frame. The finalisers release them with the image.
     readonly SKPaint tintPaint = new();
+    readonly SKPaint materialPaint = new() { IsAntialias = true };
+    readonly SKPictureRecorder recorder = new();
     SKColorFilter? tintFilter;
     SKColor tintFilterColor;
 

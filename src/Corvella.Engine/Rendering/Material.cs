@@ -45,6 +45,9 @@ public sealed class Material
         if (!Effect.Children.Contains(name)) throw new ArgumentException($"material '{Name}' has no texture '{name}'");
         if (image == null) textures.Remove(name);
         else textures[name] = image;
+        textureShaders.Remove(name);
+        // An unbound texture samples nothing, as it did before it was bound.
+        if (image == null && children != null) children[name] = null;
         Runtime.Invalidate();
     }
 
@@ -58,20 +61,37 @@ public sealed class Material
     /// <summary>Builds the shader for one drawing, with <paramref name="image"/> as its "image" child.</summary>
     public SKShader ToShader(SKShader? image, SKSize size)
     {
-        var uniforms = new SKRuntimeEffectUniforms(Effect);
+        // The values and children are kept and filled afresh: the shader copies them, and new ones every drawing
+        // would be garbage in every frame.
+        uniforms ??= new SKRuntimeEffectUniforms(Effect);
+        children ??= new SKRuntimeEffectChildren(Effect);
         foreach (var (k, v) in values)
         {
             if (v.Length == 1) uniforms[k] = v[0];
             else uniforms[k] = v;
         }
-        if (Has("resolution")) uniforms["resolution"] = new[] { size.Width, size.Height };
+        if (Has("resolution"))
+        {
+            resolution[0] = size.Width;
+            resolution[1] = size.Height;
+            uniforms["resolution"] = resolution;
+        }
         if (Has("time")) uniforms["time"] = (float)Time.Now;
-        var children = new SKRuntimeEffectChildren(Effect);
-        if (Effect.Children.Contains("image") && image != null) children["image"] = image;
+        if (Effect.Children.Contains("image")) children["image"] = image;
         foreach (var (k, t) in textures)
-            children[k] = t.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        {
+            if (!textureShaders.TryGetValue(k, out var shader))
+                textureShaders[k] = shader = t.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+            children[k] = shader;
+        }
         return Effect.ToShader(uniforms, children);
     }
+
+    SKRuntimeEffectUniforms? uniforms;
+    SKRuntimeEffectChildren? children;
+    readonly float[] resolution = new float[2];
+    // A bound picture's shader, made when it is first drawn after binding.
+    readonly Dictionary<string, SKShader> textureShaders = new();
 
     /// <summary>A copy with its own values, so one graphic's changes do not reach another.</summary>
     public Material Clone()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Rendering;
+using Corvella.Engine.Rendering.Effects;
 using Corvella.Engine.Resources;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Tests.Controls;
@@ -63,12 +64,37 @@ public sealed class SteadyFrameTests : IDisposable
         return ticker;
     }
 
-    [Fact]
-    public void Steady_steps_and_frames_allocate_nothing_and_rasterise_nothing()
+    /// <summary>A colour-graded camera over a tinted run-time picture, as the title's backdrop is drawn.</summary>
+    static Ticker BuildGradedScreen(SKImage picture)
     {
-        Screen.SetPixelSize((int)Screen.Width, (int)Screen.Height);
-        var ticker = BuildScreen();
-        var info = new SKImageInfo((int)Screen.Width, (int)Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var camera = new Node("camera") { SizeDelta = new Vector2(Screen.Width, Screen.Height) };
+        camera.AddComponent<VolumeProfile>();
+        camera.AddComponent<ColorGrading>().Saturation = -40;
+        var raw = Child(camera, "picture", new Vector2(200, 200), Vector2.Zero).AddComponent<RawImage>();
+        raw.Picture = picture;
+        raw.Color = new SKColor(0x80, 0xc0, 0xff);
+        var ticker = camera.AddComponent<Ticker>();
+        Runtime.SceneGraph.AddRoot(camera);
+        return ticker;
+    }
+
+    [Fact]
+    public void Steady_steps_and_frames_allocate_nothing_and_rasterise_nothing() => AssertSteady(BuildScreen());
+
+    [Fact]
+    public void A_colour_graded_camera_keeps_its_layer_and_allocates_nothing_in_steady_frames()
+    {
+        using var pictureSurface = SKSurface.Create(new SKImageInfo(16, 16));
+        pictureSurface.Canvas.Clear(SKColors.Orange);
+        using var picture = pictureSurface.Snapshot();
+        // A window wider than the canvas, so the camera's layer is clipped to the letterboxed picture.
+        AssertSteady(BuildGradedScreen(picture), (int)Screen.Width + 200);
+    }
+
+    static void AssertSteady(Ticker ticker, int pixelWidth = (int)Screen.Width)
+    {
+        Screen.SetPixelSize(pixelWidth, (int)Screen.Height);
+        var info = new SKImageInfo(pixelWidth, (int)Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         void Frame()
         {

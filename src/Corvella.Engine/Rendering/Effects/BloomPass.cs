@@ -19,6 +19,12 @@ sealed class BloomPass
     readonly OffscreenSurface blurred = new();
     readonly OffscreenSurface weighted = new();
     readonly OffscreenSurface result = new();
+    readonly SKPaint shaded = new() { BlendMode = SKBlendMode.Src };
+    readonly SKPaint blurring = new();
+    readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
+    readonly float[] tintValue = new float[3];
+    SKImageFilter? blur;
+    float blurSigma;
 
     public bool IsReady => bright.Material != null && composite.Material != null;
 
@@ -30,39 +36,57 @@ sealed class BloomPass
 
         using var sourceShader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear, toSmall);
         var brightTarget = small.Begin(like, w, h);
-        using (var brightShader = ShaderPass.Build(bright.Material!, new Dictionary<string, SKShader> { ["image"] = sourceShader },
-            new Dictionary<string, float[]> { ["threshold"] = [settings.Threshold], ["knee"] = [Knee] }))
-        using (var paint = new SKPaint { Shader = brightShader, BlendMode = SKBlendMode.Src })
-            brightTarget.Canvas.DrawRect(0, 0, w, h, paint);
+        bright.Set("image", sourceShader);
+        bright.Set("threshold", settings.Threshold);
+        bright.Set("knee", Knee);
+        using (var brightShader = bright.Build())
+        {
+            shaded.Shader = brightShader;
+            brightTarget.Canvas.DrawRect(0, 0, w, h, shaded);
+            shaded.Shader = null;
+        }
         using var brightImage = brightTarget.Snapshot();
 
         var sigma = settings.Spread * pixelScale / Downsample;
         var blurTarget = blurred.Begin(like, w, h);
-        using (var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Decal))
-        using (var paint = new SKPaint { ImageFilter = blur })
-            blurTarget.Canvas.DrawImage(brightImage, 0, 0, Linear, paint);
+        blurring.ImageFilter = Blur(sigma);
+        blurTarget.Canvas.DrawImage(brightImage, 0, 0, Linear, blurring);
         using var glowImage = blurTarget.Snapshot();
 
         using var glowShader = glowImage.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear);
         var tint = settings.Tint;
+        tintValue[0] = tint.Red / 255f;
+        tintValue[1] = tint.Green / 255f;
+        tintValue[2] = tint.Blue / 255f;
         var weightTarget = weighted.Begin(like, w, h);
-        using (var shader = ShaderPass.Build(composite.Material!,
-            new Dictionary<string, SKShader> { ["image"] = sourceShader, ["glow"] = glowShader },
-            new Dictionary<string, float[]>
-            {
-                ["intensity"] = [settings.Intensity],
-                ["tint"] = [tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f],
-            }))
-        using (var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src })
-            weightTarget.Canvas.DrawRect(0, 0, w, h, paint);
+        composite.Set("image", sourceShader);
+        composite.Set("glow", glowShader);
+        composite.Set("intensity", settings.Intensity);
+        composite.Set("tint", tintValue);
+        using (var shader = composite.Build())
+        {
+            shaded.Shader = shader;
+            weightTarget.Canvas.DrawRect(0, 0, w, h, shaded);
+            shaded.Shader = null;
+        }
         using var light = weightTarget.Snapshot();
 
         // Only the small pictures ran through shaders; the full-size work is two plain draws.
         var target = result.Begin(like, source.Width, source.Height);
         target.Canvas.DrawImage(source, 0, 0, Linear);
-        using (var add = new SKPaint { BlendMode = SKBlendMode.Plus })
-            target.Canvas.DrawImage(light, new SKRect(0, 0, source.Width, source.Height), Linear, add);
+        target.Canvas.DrawImage(light, new SKRect(0, 0, source.Width, source.Height), Linear, adding);
         return target.Snapshot();
+    }
+
+    // The blur is kept while its width stays, as the paints are: new ones per frame would be garbage every frame.
+    SKImageFilter Blur(float sigma)
+    {
+        if (blur != null && blurSigma == sigma) return blur;
+        blurring.ImageFilter = null;
+        blur?.Dispose();
+        blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Decal);
+        blurSigma = sigma;
+        return blur;
     }
 
     public void Release()
@@ -71,5 +95,8 @@ sealed class BloomPass
         blurred.Dispose();
         weighted.Dispose();
         result.Dispose();
+        blurring.ImageFilter = null;
+        blur?.Dispose();
+        blur = null;
     }
 }

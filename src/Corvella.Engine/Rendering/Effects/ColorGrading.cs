@@ -47,5 +47,18 @@ public sealed class ColorGrading : VolumeOverride
         return m;
     }
 
-    internal SKColorFilter ToFilter() => SKColorFilter.CreateColorMatrix(Matrix(exposure, contrast, saturation, filter));
+    /// <summary>The filter of the current values, made again only when one of them has changed.</summary>
+    internal SKColorFilter ToFilter()
+    {
+        var key = (exposure, contrast, saturation, filter);
+        if (made != null && madeFor == key) return made;
+        made?.Dispose();
+        made = SKColorFilter.CreateColorMatrix(Matrix(exposure, contrast, saturation, filter));
+        madeFor = key;
+        return made;
+    }
+
+    // Released by its finaliser with the component, as an image's tint filter is.
+    SKColorFilter? made;
+    (float, float, float, SKColor) madeFor;
 }

@@ -16,6 +16,8 @@ sealed class DepthOfFieldPass
     readonly OffscreenSurface quarter = new();
     readonly OffscreenSurface blurred = new();
     readonly OffscreenSurface result = new();
+    // One paint for every drawing: a new one per frame would be garbage every frame.
+    readonly SKPaint shaded = new() { BlendMode = SKBlendMode.Src };
 
     public bool IsReady => disc.Material != null;
 
@@ -26,10 +28,14 @@ sealed class DepthOfFieldPass
 
         using var smallShader = small.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear);
         var blurTarget = blurred.Begin(like, small.Width, small.Height);
-        using (var shader = ShaderPass.Build(disc.Material!, new Dictionary<string, SKShader> { ["image"] = smallShader },
-            new Dictionary<string, float[]> { ["radius"] = [settings.BlurRadius * pixelScale / Downsample] }))
-        using (var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src })
-            blurTarget.Canvas.DrawRect(0, 0, small.Width, small.Height, paint);
+        disc.Set("image", smallShader);
+        disc.Set("radius", settings.BlurRadius * pixelScale / Downsample);
+        using (var shader = disc.Build())
+        {
+            shaded.Shader = shader;
+            blurTarget.Canvas.DrawRect(0, 0, small.Width, small.Height, shaded);
+            shaded.Shader = null;
+        }
         using var blurredImage = blurTarget.Snapshot();
 
         var target = result.Begin(like, source.Width, source.Height);

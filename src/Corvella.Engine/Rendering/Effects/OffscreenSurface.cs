@@ -10,6 +10,9 @@ sealed class OffscreenSurface : IDisposable
 {
     SKSurface? surface;
     GRRecordingContext? context;
+    // The size it was made at: its canvas's clip bounds are not, once a user has clipped it.
+    int madeWidth;
+    int madeHeight;
 
     public SKSurface? Surface => surface;
 
@@ -17,16 +20,21 @@ sealed class OffscreenSurface : IDisposable
     public SKSurface Begin(SKCanvas like, int width, int height)
     {
         var gpu = like.Context;
-        if (surface == null || surface.Canvas.DeviceClipBounds.Width != width || surface.Canvas.DeviceClipBounds.Height != height
-            || !ReferenceEquals(gpu, context))
+        if (surface == null || madeWidth != width || madeHeight != height || !ReferenceEquals(gpu, context))
         {
             surface?.Dispose();
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             surface = (gpu != null ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
             context = gpu;
+            madeWidth = width;
+            madeHeight = height;
         }
-        surface.Canvas.ResetMatrix();
-        surface.Canvas.Clear(SKColors.Transparent);
+        // A clip set in the last frame is dropped with the level it was set on, and the new frame's gets its own.
+        var canvas = surface.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        canvas.Save();
         return surface;
     }
 

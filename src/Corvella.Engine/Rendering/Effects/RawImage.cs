@@ -24,13 +24,37 @@ public sealed class RawImage : Graphic
     {
         var shown = texture?.Image ?? (canvasTexture is { IsDisposed: false } c ? c.Image : null) ?? picture;
         if (shown == null) return;
-        var tint = ctx.Apply(Color);
-        MaterialDrawing.Draw(ctx, Material, canvas =>
-        {
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(tint.Alpha) };
-            if (tint.Red != 255 || tint.Green != 255 || tint.Blue != 255)
-                paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.WithAlpha(255), SKBlendMode.Modulate);
-            canvas.DrawImage(shown, ctx.Bounds, Sampling, paint);
-        });
+        var paint = TintPaint(ctx.Apply(Color));
+        if (Material == null) ctx.Canvas.DrawImage(shown, ctx.Bounds, Sampling, paint);
+        else DrawThroughMaterial(ctx, Material, shown, paint);
+    }
+
+    // Apart, because the closure is made where its captured values are declared, drawn through it or not.
+    static void DrawThroughMaterial(DrawContext ctx, Material material, SKImage shown, SKPaint paint)
+    {
+        var bounds = ctx.Bounds;
+        MaterialDrawing.Draw(ctx, material, canvas => canvas.DrawImage(shown, bounds, Sampling, paint));
+    }
+
+    // One paint, and the tint's filter kept while the tint stays: new ones per drawing would be garbage every frame.
+    readonly SKPaint tintPaint = new() { IsAntialias = true };
+    SKColorFilter? tintFilter;
+    SKColor tintFilterColor;
+
+    SKPaint TintPaint(SKColor tint)
+    {
+        tintPaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        tintPaint.ColorFilter = tint.Red != 255 || tint.Green != 255 || tint.Blue != 255 ? TintFilter(tint.WithAlpha(255)) : null;
+        return tintPaint;
+    }
+
+    SKColorFilter TintFilter(SKColor opaqueTint)
+    {
+        if (tintFilter != null && tintFilterColor == opaqueTint) return tintFilter;
+        tintPaint.ColorFilter = null;
+        tintFilter?.Dispose();
+        tintFilter = SKColorFilter.CreateBlendMode(opaqueTint, SKBlendMode.Modulate);
+        tintFilterColor = opaqueTint;
+        return tintFilter;
     }
 }

@@ -10,6 +10,7 @@ namespace Corvella.Engine.Rendering.Effects;
 public sealed class RenderTexture : Component
 {
     static readonly List<RenderTexture> live = new();
+    static readonly List<RenderTexture> rendering = new();
     static Node? drawing;
 
     readonly OffscreenSurface surface = new();
@@ -34,7 +35,16 @@ public sealed class RenderTexture : Component
     internal static void RenderAll(SKCanvas window, float windowScale)
     {
         if (live.Count == 0) return;
-        foreach (var rt in live.ToArray()) rt.Render(window, windowScale);
+        // A copy, as a render may enable or disable another texture; kept, so that no frame makes a new one.
+        rendering.AddRange(live);
+        try
+        {
+            foreach (var rt in rendering) rt.Render(window, windowScale);
+        }
+        finally
+        {
+            rendering.Clear();
+        }
     }
 
     /// <summary>Draws the subtree now, into a picture sized to the node's rectangle.</summary>

@@ -8,6 +8,9 @@ sealed class ShaderPass(string path)
 {
     ResourceCache? loadedFrom;
     Material? material;
+    // Kept with the material and filled afresh for each drawing: new ones per frame would be garbage every frame.
+    SKRuntimeEffectUniforms? uniforms;
+    SKRuntimeEffectChildren? children;
 
     public Material? Material
     {
@@ -17,23 +20,24 @@ sealed class ShaderPass(string path)
             {
                 loadedFrom = Runtime.Resources;
                 material = Runtime.Resources.Material(path);
+                uniforms?.Dispose();
+                children?.Dispose();
+                uniforms = material != null ? new SKRuntimeEffectUniforms(material.Effect) : null;
+                children = material != null ? new SKRuntimeEffectChildren(material.Effect) : null;
             }
             return material;
         }
     }
 
-    /// <summary>The shader with the given children and uniforms set, for one drawing.</summary>
-    public static SKShader Build(Material material, IReadOnlyDictionary<string, SKShader> children, IReadOnlyDictionary<string, float[]> uniforms)
-    {
-        var effect = material.Effect;
-        var u = new SKRuntimeEffectUniforms(effect);
-        foreach (var (name, value) in uniforms)
-        {
-            if (value.Length == 1) u[name] = value[0];
-            else u[name] = value;
-        }
-        var c = new SKRuntimeEffectChildren(effect);
-        foreach (var (name, shader) in children) c[name] = shader;
-        return effect.ToShader(u, c);
-    }
+    /// <summary>Sets a value for the next <see cref="Build"/>; the pass must have its material.</summary>
+    public void Set(string name, float value) => uniforms![name] = value;
+
+    /// <summary>Sets a vector for the next <see cref="Build"/>; the array is copied.</summary>
+    public void Set(string name, float[] value) => uniforms![name] = value;
+
+    /// <summary>Binds a child shader for the next <see cref="Build"/>.</summary>
+    public void Set(string name, SKShader shader) => children![name] = shader;
+
+    /// <summary>The shader with the values and children set so far, for one drawing; the values are copied into it.</summary>
+    public SKShader Build() => material!.Effect.ToShader(uniforms!, children!);
 }

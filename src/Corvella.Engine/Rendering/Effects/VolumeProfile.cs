@@ -15,6 +15,8 @@ public sealed class VolumeProfile : Component, IChildrenDrawScope
     readonly OffscreenSurface layer = new();
     readonly DepthOfFieldPass depthOfField = new();
     readonly BloomPass bloom = new();
+    // One paint for every frame: a new one per frame would be garbage every frame.
+    readonly SKPaint paint = new();
     SKCanvas? outer;
     // The children leave their own scale in the context, so the camera's is kept from the start.
     float pixelScale = 1;
@@ -47,22 +49,33 @@ public sealed class VolumeProfile : Component, IChildrenDrawScope
         outer = null;
         ctx.Redirect(target);
         var scale = pixelScale;
-        var image = layer.Surface!.Snapshot();
-        try
+        var blur = Shows<DepthOfField>(out var dof) && depthOfField.IsReady;
+        var glow = Shows<Bloom>(out var bloomSettings) && bloom.IsReady;
+        paint.ColorFilter = Shows<ColorGrading>(out var colour) ? colour.ToFilter() : null;
+        target.Save();
+        target.ResetMatrix();
+        if (!blur && !glow)
         {
-            if (Shows<DepthOfField>(out var dof) && depthOfField.IsReady) Replace(ref image, depthOfField.Apply(image, target, dof, scale));
-            if (Shows<Bloom>(out var glow) && bloom.IsReady) Replace(ref image, bloom.Apply(image, target, glow, scale));
-            using var paint = new SKPaint();
-            if (Shows<ColorGrading>(out var colour)) paint.ColorFilter = colour.ToFilter();
-            target.Save();
-            target.ResetMatrix();
-            target.DrawImage(image, 0, 0, Nearest, paint);
-            target.Restore();
+            // Colour alone needs no picture of the layer: it is drawn straight, pixel on pixel, as the snapshot would be.
+            layer.Surface!.Draw(target, 0, 0, paint);
         }
-        finally
+        else
         {
-            image.Dispose();
+            // The passes have to read the layer, so only they take a snapshot of it.
+            var image = layer.Surface!.Snapshot();
+            try
+            {
+                if (blur) Replace(ref image, depthOfField.Apply(image, target, dof, scale));
+                if (glow) Replace(ref image, bloom.Apply(image, target, bloomSettings, scale));
+                target.DrawImage(image, 0, 0, Nearest, paint);
+            }
+            finally
+            {
+                image.Dispose();
+            }
         }
+        target.Restore();
+        paint.ColorFilter = null;
     }
 
     static void Replace(ref SKImage image, SKImage next)

@@ -58,16 +58,7 @@ public sealed partial class ResourceCache
     {
         var pending = sprites.Values.Select(s => s.Value).OfType<Sprite>()
             .Where(s => s.IsVector && !s.IsSharpEnoughFor(pixelScale)).ToList();
-        var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        foreach (var sprite in pending)
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalSeconds > stepBudgetSeconds)
-            {
-                yield return null;
-                stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            }
-            sprite.Rasterise(pixelScale);
-        }
+        return Routines.Spread.Over(pending, stepBudgetSeconds, sprite => sprite.Rasterise(pixelScale));
     }
 
     Loaded<Sprite> Read(string path)

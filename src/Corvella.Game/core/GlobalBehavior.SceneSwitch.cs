@@ -164,17 +164,12 @@ public sealed partial class GlobalBehavior
     static IEnumerator LoadArtShownLater(ISceneController? controller)
     {
         if (controller == null) yield break;
-        var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         // Any text may name one of the small inline pictures, so every scene has them ready.
-        foreach (var path in GameEntry.InlineSpritePaths.Values.Concat(controller.ArtShownLater()))
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalSeconds > PrewarmStepBudgetSeconds)
+        yield return Spread.Over(GameEntry.InlineSpritePaths.Values.Concat(controller.ArtShownLater()), PrewarmStepBudgetSeconds,
+            path =>
             {
-                yield return null;
-                stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            }
-            if (Runtime.Resources.SpriteExists(path)) Runtime.Resources.Sprite(path);
-        }
+                if (Runtime.Resources.SpriteExists(path)) Runtime.Resources.Sprite(path);
+            });
         foreach (var path in controller.TemplatesShownLater())
         {
             yield return null;

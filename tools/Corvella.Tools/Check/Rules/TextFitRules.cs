@@ -36,18 +36,21 @@ static class TextFitRules
         }
         if (bar == null) yield break;
         bar.SetSize(NarrationSayDialogBehavior.MangaTextSize);
-        foreach (var row in v.Widgets(s))
-            foreach (var (kind, text) in new[] { ("observe", row.see), ("hear", row.hear) })
-                foreach (var problem in Overflows(v, bar.Label, text))
-                    yield return v.WidgetFault(row.id, $"the {problem.Column} {kind} text of '{row.id}' overflows the narration bar: \"{Short(problem.Text)}\"");
+        foreach (var fault in WidgetOverflows(v, bar, v.Widgets(s), "the narration bar")) yield return fault;
         // On the last page the judge button stands beside what a hotspot says, and the text has less room.
         bar.SetSize(NarrationSayDialogBehavior.TruthTextSize);
-        foreach (var row in v.Widgets(s).Where(r => r.page == s.LastPage?.Name))
-            foreach (var (kind, text) in new[] { ("observe", row.see), ("hear", row.hear) })
-                foreach (var problem in Overflows(v, bar.Label, text))
-                    yield return v.WidgetFault(row.id, $"the {problem.Column} {kind} text of '{row.id}' overflows the bar beside the judge button: \"{Short(problem.Text)}\"");
+        var lastPage = v.Widgets(s).Where(r => r.page == s.LastPage?.Name);
+        foreach (var fault in WidgetOverflows(v, bar, lastPage, "the bar beside the judge button")) yield return fault;
         foreach (var problem in Overflows(v, bar.Label, s.Row.question))
             yield return v.StageFault(s, $"the {problem.Column} question of '{s.Key}' overflows the bar beside the judge button: \"{Short(problem.Text)}\"");
+    }
+
+    static IEnumerable<ContentException> WidgetOverflows(ContentView v, NarrationLabel bar, IEnumerable<WidgetConfigData> rows, string where)
+    {
+        foreach (var row in rows)
+            foreach (var (kind, text) in new[] { ("observe", row.see), ("hear", row.hear) })
+                foreach (var problem in Overflows(v, bar.Label, text))
+                    yield return v.WidgetFault(row.id, $"the {problem.Column} {kind} text of '{row.id}' overflows {where}: \"{Short(problem.Text)}\"");
     }
 
     /// <summary>The languages whose text does not fit the label, with that text.</summary>

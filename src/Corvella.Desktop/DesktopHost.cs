@@ -24,6 +24,7 @@ public static unsafe partial class DesktopHost
     public static int Run(DesktopOptions options, Action boot)
     {
         var startup = StartupClock.Begin();
+        NativeHeap.Configure();
         var dataFolder = options.DataFolder ?? DataFolder.Default();
         Directory.CreateDirectory(dataFolder);
 
@@ -87,7 +88,7 @@ public static unsafe partial class DesktopHost
         }
         window = win;
         using var audio = SdlAudioDevice.Open();
-        var platform = new DesktopPlatform(dataFolder, audio);
+        var platform = new DesktopPlatform(dataFolder, audio, presenter);
         try
         {
             win.SetIcon(Path.Combine(platform.ContentRoot, "Icons", "app.png"));

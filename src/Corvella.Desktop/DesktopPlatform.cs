@@ -4,7 +4,7 @@ using Corvella.Engine.Platform;
 namespace Corvella.Desktop;
 
 /// <summary>The machine as the game sees it on the desktop.</summary>
-sealed class DesktopPlatform(string dataFolder, SdlAudioDevice audio) : IPlatform
+sealed class DesktopPlatform(string dataFolder, SdlAudioDevice audio, IPresenter presenter) : IPlatform
 {
     /// <summary>Web requests that hang longer than this are given up, so the game never waits on a dead network.</summary>
     static readonly TimeSpan HttpTimeout = TimeSpan.FromSeconds(10);
@@ -32,6 +32,12 @@ sealed class DesktopPlatform(string dataFolder, SdlAudioDevice audio) : IPlatfor
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    public void ReturnFreedMemory()
+    {
+        presenter.DropUnusedCopies();
+        NativeHeap.ReturnFree();
+    }
 }
 
 /// <summary>The machine's own clock.</summary>

@@ -100,6 +100,11 @@ sealed unsafe class GlPresenter : IPresenter
         SDL3.SDL_GL_SwapWindow(window.Handle);
     }
 
+    /// <summary>Textures not drawn for this long are dropped when a scene switch asks; what the new scene shows stays.</summary>
+    const long UnusedTextureMilliseconds = 1000;
+
+    public void DropUnusedCopies() => grContext.PurgeUnusedResources(UnusedTextureMilliseconds);
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -14,4 +14,7 @@ interface IPresenter : IDisposable
 
     /// <summary>Draws with <paramref name="draw"/> (canvas, pixel width, pixel height) in place of the graph and shows it.</summary>
     void Present(Action<SkiaSharp.SKCanvas, int, int> draw);
+
+    /// <summary>Drops the copies of pictures kept for drawing that nothing drew lately; they are made again when drawn.</summary>
+    void DropUnusedCopies();
 }

@@ -37,6 +37,11 @@ sealed unsafe class RasterPresenter(SdlWindow window) : IPresenter
 
     public void Present() => Present(drawGraph);
 
+    // Pictures are drawn straight from memory: there are no copies to drop.
+    public void DropUnusedCopies()
+    {
+    }
+
     public void Present(Action<SKCanvas, int, int> draw)
     {
         if (surface == null || pixels == null) return;

@@ -55,6 +55,12 @@ public static class Runtime
         NeedsRedraw = true;
     }
 
+    /// <summary>
+    /// Starts a full collection in the background, so that released pictures and sounds give up their native
+    /// memory soon without holding up a frame: the collector does not see that memory, so it is in no hurry.
+    /// </summary>
+    public static void CollectReleased() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     public static void Invalidate()
     {
         NeedsRedraw = true;

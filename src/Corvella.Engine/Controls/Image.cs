@@ -49,6 +49,35 @@ public class Image : Graphic
         if (sprite != null) Node.SetSize(new Vector2(sprite.Size.Width, sprite.Size.Height));
     }
 
+    /// <summary>
+    /// Rasterises the sprite as sharp as this image draws it where it stands (a frame stretched over a larger box,
+    /// a sliced panel), so that its first drawing costs nothing.
+    /// </summary>
+    public void PrewarmAtRest(float windowPixelScale)
+    {
+        if (sprite is not { IsVector: true }) return;
+        var world = Node.WorldMatrix;
+        var pixelScale = windowPixelScale * MathF.Sqrt(MathF.Abs(world.ScaleX * world.ScaleY - world.SkewX * world.SkewY));
+        if (!(pixelScale > 0)) return;
+        if (type == ImageType.Sliced)
+        {
+            sprite.ForDrawing(pixelScale);
+            return;
+        }
+        var rect = Node.Rect;
+        var dest = DrawRect(new SKRect(0, 0, rect.Width, rect.Height));
+        var stretch = Math.Max(dest.Width / sprite.Size.Width, dest.Height / sprite.Size.Height);
+        if (stretch > 0) sprite.ForDrawing(pixelScale * stretch);
+    }
+
+    /// <summary>Every image in the live scenes, shown or hidden, for <see cref="PrewarmAtRest"/>.</summary>
+    public static List<Image> AllLive()
+    {
+        var all = new List<Image>();
+        foreach (var root in Runtime.SceneGraph.Roots) all.AddRange(root.GetComponentsInChildren<Image>(includeInactive: true));
+        return all;
+    }
+
     public override void Draw(DrawContext ctx)
     {
         if (Node.GetComponent<Mask>() is { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;

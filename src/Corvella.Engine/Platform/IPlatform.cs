@@ -24,4 +24,9 @@ public interface IPlatform
 
     /// <summary>Asks the host to close the game after the current step.</summary>
     void Quit();
+
+    /// <summary>Hands memory the process has freed back to the system, where its allocator would keep it.</summary>
+    void ReturnFreedMemory()
+    {
+    }
 }

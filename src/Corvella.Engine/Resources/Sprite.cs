@@ -58,8 +58,9 @@ public sealed class Sprite
 
     /// <summary>
     /// Pixels good enough to draw at <paramref name="pixelScale"/>: the raster already made when it is at least that
-    /// sharp, else a new one at the window's own scale or, above it, at the next quarter octave. A sprite shown at two
-    /// sizes, or scaling in and out, is then rasterised once or a few times instead of in every frame.
+    /// sharp (or short of it by no more than <see cref="UnseenUpscale"/>), else a new one at the window's own scale
+    /// or, above it, at the next quarter octave. A sprite shown at two sizes, or scaling in and out, is then
+    /// rasterised once or a few times instead of in every frame.
     /// </summary>
     public SKImage ForDrawing(float pixelScale)
     {
@@ -73,10 +74,16 @@ public sealed class Sprite
     const float ScaleTolerance = 0.01f;
     const float StepsPerOctave = 4;
 
+    /// <summary>
+    /// How much larger than its raster a sprite may be drawn: a sixth of an octave of smooth upscaling does not
+    /// show, and a frame stretched a few per cent over its box would otherwise be rasterised again for it.
+    /// </summary>
+    public const float UnseenUpscale = 1.12f;
+
     static float DrawingScale(float wanted)
     {
         var natural = Screen.PixelScale;
-        if (!(natural > 0) || wanted <= natural) return MathF.Max(wanted, natural > 0 ? natural : wanted);
+        if (!(natural > 0) || wanted <= natural * UnseenUpscale) return MathF.Max(wanted / UnseenUpscale, natural > 0 ? natural : wanted);
         var steps = MathF.Ceiling(MathF.Log2(wanted / natural) * StepsPerOctave - ScaleTolerance);
         return natural * MathF.Pow(2, steps / StepsPerOctave);
     }
@@ -90,7 +97,7 @@ public sealed class Sprite
 
     /// <summary>True when pixels at least as sharp as that scale are ready, so drawing at it costs no rasterising.</summary>
     internal bool IsSharpEnoughFor(float pixelScale) =>
-        picture == null || (image != null && rasterScale >= MathF.Max(MinimumScale, pixelScale) * (1 - ScaleTolerance));
+        picture == null || (image != null && rasterScale * UnseenUpscale >= MathF.Max(MinimumScale, pixelScale) * (1 - ScaleTolerance));
 
     /// <summary>True when pixels at that scale are ready, so drawing at it costs no rasterising.</summary>
     internal bool IsRasterisedAt(float pixelScale) => image != null && Math.Abs(rasterScale - pixelScale) < 0.01f;

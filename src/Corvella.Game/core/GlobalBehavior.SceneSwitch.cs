@@ -1,5 +1,6 @@
 using System.Collections;
 using Corvella.Engine;
+using Corvella.Engine.Controls;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
 using Corvella.Engine.Scene.Xml;
@@ -119,11 +120,18 @@ public sealed partial class GlobalBehavior
         var controller = GetCurrentSceneController();
         controller?.Prepare();
         // What Prepare read is rasterised now, before the first frame the player sees, not while it is drawn.
-        Runtime.Resources.Prewarm(Screen.PixelScale);
+        PrewarmNow();
         IsSwitching = false;
         Runtime.Input.SetDispatchEnabled(switchInputBlock, true);
         StartRoutine(OpenCurtain(fadeSeconds, null));
         if (controller != null) StartSceneRoutine(controller.Ready());
+    }
+
+    // Every sprite read so far at the window's scale, and each image's as sharp as it is drawn where it stands.
+    static void PrewarmNow()
+    {
+        Runtime.Resources.Prewarm(Screen.PixelScale);
+        foreach (var image in Image.AllLive()) image.PrewarmAtRest(Screen.PixelScale);
     }
 
     IEnumerator processLoadScene(string sceneName)
@@ -131,6 +139,8 @@ public sealed partial class GlobalBehavior
         yield return Wait.EndOfFrame;
         Runtime.Resources.ReleaseUnused();
         LoadingCanvas?.ShowLoadingAnimation();
+        // The loading screen stays for its time from when it shows, not from when the loading starts.
+        var started = Time.Now;
         if (notABDependency.Count > 0)
         {
             foreach (var action in notABDependency.ToArray())
@@ -142,20 +152,26 @@ public sealed partial class GlobalBehavior
             yield return Wait.Seconds(1);
         }
         yield return Wait.EndOfFrame;
-        var started = Time.Now;
         Runtime.Resources.BeginScene();
         var load = Runtime.Scenes.LoadAsync(sceneName);
         while (!load.IsDone) yield return null;
         yield return LoadArtShownLater(GetCurrentSceneController());
+        // What only the old scene used goes now, while the loading screen has time to wait anyway.
+        Runtime.Resources.ReleaseUnused();
+        Runtime.CollectReleased();
         // The art is rasterised while the loading screen waits anyway, a little in each frame, so that it keeps
         // moving and is not held up at its end.
         yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
+        // A picture stretched over a larger box is drawn sharper than the window's scale, so it is rasterised so.
+        yield return Spread.Over(Image.AllLive(), PrewarmStepBudgetSeconds, image => image.PrewarmAtRest(Screen.PixelScale));
         var elapsed = (float)(Time.Now - started);
         if (elapsed < MinimumLoadingSeconds) yield return Wait.Seconds(MinimumLoadingSeconds - elapsed);
         yield return Wait.EndOfFrame;
         Runtime.Resources.ReleaseUnused();
+        // By now the collection has freed what the old scene held, and that memory can go back to the system.
+        Runtime.Platform.ReturnFreedMemory();
         // Vector art is rasterised here, behind the loading screen, rather than on the first visible frame.
-        Runtime.Resources.Prewarm(Screen.PixelScale);
+        PrewarmNow();
         LoadingCanvas?.HideLoadingAnimation();
         yield return Wait.EndOfFrame;
     }

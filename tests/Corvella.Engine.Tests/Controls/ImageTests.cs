@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Rendering;
+using Corvella.Engine.Resources;
+using Corvella.Engine.Scene;
 using Corvella.Engine.Tests.Input;
 using SkiaSharp;
 
@@ -31,6 +33,33 @@ public sealed class ImageTests : UiTest
         Assert.Equal(SKColors.Red, px.At(104, 120));
         Assert.Equal((uint)at15 | 0xFF000000, (uint)px.At(115, 120));
         Assert.Equal(SKColors.Blue, px.At(200, 120));
+    }
+
+    [Fact]
+    public void Prewarming_at_rest_leaves_no_rasterising_to_the_first_frame_that_shows_the_images()
+    {
+        Screen.SetPixelSize((int)Screen.Width, (int)Screen.Height);
+        var root = Root();
+        // A disc stretched 2.5 times over its box, one sliced, one under a parent drawn twice its size, one hidden.
+        Panel(root, "Stretched", 0, 0, 100, 100).GetComponent<Image>()!.Sprite = Pictures.VectorDisc();
+        var sliced = Panel(root, "Sliced", 200, 0, 300, 60).GetComponent<Image>()!;
+        sliced.Sprite = Pictures.VectorDisc();
+        sliced.Type = ImageType.Sliced;
+        sliced.Border = new SKRect(10, 10, 10, 10);
+        var zoomed = Box(root, "Zoomed", 0, 400, 100, 100);
+        zoomed.Scale = new Vector2(2, 2);
+        Panel(zoomed, "Inside", 0, 0, 40, 40).GetComponent<Image>()!.Sprite = Pictures.VectorDisc();
+        var hidden = Panel(root, "Hidden", 0, 800, 120, 120);
+        hidden.GetComponent<Image>()!.Sprite = Pictures.VectorDisc();
+        hidden.SetActive(false);
+
+        foreach (var image in Image.AllLive()) image.PrewarmAtRest(Screen.PixelScale);
+        var before = WorkCounters.Rasterised;
+        Pictures.Render();
+        hidden.SetActive(true);
+        Pictures.Render();
+
+        Assert.Equal(0, WorkCounters.Rasterised - before);
     }
 
     [Theory]

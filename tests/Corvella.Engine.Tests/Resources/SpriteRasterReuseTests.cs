@@ -19,8 +19,8 @@ public sealed class SpriteRasterReuseTests
         foreach (var s in scales)
         {
             var image = sprite.ForDrawing(s);
-            // Never blurrier than asked for.
-            Assert.True(image.Width >= sprite.Size.Width * s - 1, $"{image.Width} px for scale {s}");
+            // Never blurrier than asked for, beyond an upscale too small to see.
+            Assert.True(image.Width * Sprite.UnseenUpscale >= sprite.Size.Width * s - 1, $"{image.Width} px for scale {s}");
         }
         return WorkCounters.Rasterised - before;
     }
@@ -32,6 +32,7 @@ public sealed class SpriteRasterReuseTests
         { "a dialog scaling in from half size", [0.4f, 0.5f, 0.6f, 0.7f, 0.8f], 1 },
         { "growing to twice the window's scale", Enumerable.Range(0, 41).Select(i => Natural * (1 + i / 40f)).ToArray(), 5 },
         { "shrinking after growing", [1.6f, 1.2f, 0.8f, 0.4f], 1 },
+        { "a frame stretched a few per cent over its box", [Natural, Natural * 1.05f, Natural * 1.1f], 1 },
     };
 
     [Theory]

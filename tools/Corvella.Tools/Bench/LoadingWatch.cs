@@ -36,7 +36,9 @@ sealed class LoadingWatch
         if (shown) return;
         var tmp = TmpData.Instance;
         var scene = Runtime.Scenes.Current + (string.IsNullOrEmpty(tmp?.CurrentSenarioKey) ? "" : " " + tmp.CurrentSenarioKey);
-        visits.Add(new LoadingVisit(scene, Stopwatch.GetElapsedTime(shownAt, sample.DrawEnd).TotalSeconds, longestGap, drawn));
+        var visit = new LoadingVisit(scene, Stopwatch.GetElapsedTime(shownAt, sample.DrawEnd).TotalSeconds, longestGap, drawn);
+        visits.Add(visit);
+        Console.WriteLine($"bench: loading {scene}: shown {visit.Seconds:F2} s, longest stop {visit.LongestGapMilliseconds:F0} ms");
         shownAt = 0;
     }
 }

@@ -37,7 +37,8 @@ public sealed class EffectsDemoBehavior : Component
     {
         if (blur == null || blurred == null || !Runtime.Resources.SpriteExists(blurSource)) return;
         if (Runtime.Resources.Sprite(blurSource) is not { } sprite) return;
-        using var sharp = sprite.Rasterise(0.5f);
+        // The raster belongs to the sprite, which draws with it again wherever the page is shown.
+        var sharp = sprite.Rasterise(0.5f);
         using var surface = SKSurface.Create(new SKImageInfo(sharp.Width, sharp.Height));
         blur.OnRenderImage(sharp, surface.Canvas);
         picture = surface.Snapshot();

@@ -72,6 +72,39 @@ public sealed class EffectsVolumeProfileTests : UiTest
     }
 
     [Fact]
+    public void A_last_glow_drawn_straight_onto_the_screen_matches_the_glow_made_as_a_picture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(200, 200, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(Backdrop);
+        using var white = new SKPaint { Color = SKColors.White };
+        surface.Canvas.DrawRect(80, 80, 40, 40, white);
+        using var source = surface.Snapshot();
+        var settings = camera.AddComponent<Bloom>();
+        settings.Intensity = 2;
+        var pass = new BloomPass();
+        Assert.True(pass.IsReady);
+
+        using var made = pass.Apply(source, surface.Canvas, settings, 1);
+        using var straight = new SKBitmap(200, 200, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var screen = new SKCanvas(straight))
+        {
+            screen.Clear(SKColors.Red);
+            pass.DrawOnto(screen, source, settings, 1);
+        }
+        using var madeBits = SKBitmap.FromImage(made);
+
+        Assert.True(Luma(madeBits.GetPixel(124, 100)) > Luma(Backdrop) + 20, "the glow shows");
+        for (var y = 0; y < 200; y += 7)
+            for (var x = 0; x < 200; x += 7)
+            {
+                var (a, b) = (madeBits.GetPixel(x, y), straight.GetPixel(x, y));
+                Assert.True(Math.Abs(a.Red - b.Red) <= 1 && Math.Abs(a.Green - b.Green) <= 1 && Math.Abs(a.Blue - b.Blue) <= 1,
+                    $"({x}, {y}): {a} made, {b} drawn straight");
+            }
+        pass.Release();
+    }
+
+    [Fact]
     public void Depth_of_field_blurs_what_the_camera_sees_and_only_while_on()
     {
         var plain = Pictures.Render();

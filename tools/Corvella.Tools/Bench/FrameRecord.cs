@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Corvella.Desktop;
 using Corvella.Engine.Rendering;
+using Corvella.Engine.Rendering.Effects;
 
 namespace Corvella.Tools.Bench;
 
@@ -12,6 +13,7 @@ sealed class FrameRecord(string scene)
     readonly List<double> drawn = new(ExpectedFrames);
     readonly List<double> steps = new(ExpectedFrames);
     long lastPassEnd;
+    long lastCameraPasses = VolumeProfile.PassesDrawn;
     WorkSnapshot lastWork = WorkSnapshot.Now();
 
     public string Scene { get; } = scene;
@@ -37,6 +39,7 @@ sealed class FrameRecord(string scene)
     {
         lastPassEnd = 0;
         lastWork = WorkSnapshot.Now();
+        lastCameraPasses = VolumeProfile.PassesDrawn;
     }
 
     public void Add(in FrameSample sample)
@@ -50,8 +53,10 @@ sealed class FrameRecord(string scene)
         {
             drawn.Add(sample.FrameMilliseconds);
             steps.Add(sample.StepMilliseconds);
-            if (Renderer.PostProcess.IsActive) WithFullScreenPass++;
+            // A camera's blur or glow works over the whole picture as the screen passes do.
+            if (Renderer.PostProcess.IsActive || VolumeProfile.PassesDrawn != lastCameraPasses) WithFullScreenPass++;
         }
+        lastCameraPasses = VolumeProfile.PassesDrawn;
         if (lastPassEnd != 0)
             LongestGapMilliseconds = Math.Max(LongestGapMilliseconds, Stopwatch.GetElapsedTime(lastPassEnd, sample.DrawEnd).TotalMilliseconds);
         lastPassEnd = sample.DrawEnd;

@@ -28,7 +28,33 @@ sealed class BloomPass
 
     public bool IsReady => bright.Material != null && composite.Material != null;
 
+    /// <summary>The picture with its glow added, as a new picture.</summary>
     public SKImage Apply(SKImage source, SKCanvas like, Bloom settings, float pixelScale)
+    {
+        using var light = Light(source, like, settings, pixelScale);
+        var target = result.Begin(like, source.Width, source.Height);
+        target.Canvas.DrawImage(source, 0, 0, Linear);
+        AddLight(target.Canvas, light, source);
+        return target.Snapshot();
+    }
+
+    /// <summary>
+    /// Draws the picture with its glow straight onto <paramref name="target"/> (in its pixels), for a glow that is
+    /// the last pass: it saves a full-size picture and one full-size drawing in every frame. Over an opaque picture
+    /// it draws what <see cref="Apply"/> makes.
+    /// </summary>
+    public void DrawOnto(SKCanvas target, SKImage source, Bloom settings, float pixelScale)
+    {
+        using var light = Light(source, target, settings, pixelScale);
+        target.DrawImage(source, 0, 0, Linear);
+        AddLight(target, light, source);
+    }
+
+    void AddLight(SKCanvas canvas, SKImage light, SKImage source) =>
+        canvas.DrawImage(light, new SKRect(0, 0, source.Width, source.Height), Linear, adding);
+
+    // The bright parts, blurred and weighed, at a quarter of the size.
+    SKImage Light(SKImage source, SKCanvas like, Bloom settings, float pixelScale)
     {
         var w = Math.Max(1, source.Width / Downsample);
         var h = Math.Max(1, source.Height / Downsample);
@@ -69,13 +95,8 @@ sealed class BloomPass
             weightTarget.Canvas.DrawRect(0, 0, w, h, shaded);
             shaded.Shader = null;
         }
-        using var light = weightTarget.Snapshot();
-
         // Only the small pictures ran through shaders; the full-size work is two plain draws.
-        var target = result.Begin(like, source.Width, source.Height);
-        target.Canvas.DrawImage(source, 0, 0, Linear);
-        target.Canvas.DrawImage(light, new SKRect(0, 0, source.Width, source.Height), Linear, adding);
-        return target.Snapshot();
+        return weightTarget.Snapshot();
     }
 
     // The blur is kept while its width stays, as the paints are: new ones per frame would be garbage every frame.

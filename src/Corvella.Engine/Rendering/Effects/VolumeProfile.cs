@@ -21,6 +21,9 @@ public sealed class VolumeProfile : Component, IChildrenDrawScope
     // The children leave their own scale in the context, so the camera's is kept from the start.
     float pixelScale = 1;
 
+    /// <summary>How many times a profile has run its blur or glow over the picture, for the benchmark.</summary>
+    public static long PassesDrawn { get; private set; }
+
     /// <summary>The override of that kind on this profile, whether active or not.</summary>
     public bool TryGet<T>(out T component) where T : VolumeOverride
     {
@@ -61,13 +64,19 @@ public sealed class VolumeProfile : Component, IChildrenDrawScope
         }
         else
         {
+            PassesDrawn++;
             // The passes have to read the layer, so only they take a snapshot of it.
             var image = layer.Surface!.Snapshot();
             try
             {
                 if (blur) Replace(ref image, depthOfField.Apply(image, target, dof, scale));
-                if (glow) Replace(ref image, bloom.Apply(image, target, bloomSettings, scale));
-                target.DrawImage(image, 0, 0, Nearest, paint);
+                // A last glow with no colour change is added on the screen itself, not into a picture of its own.
+                if (glow && paint.ColorFilter == null) bloom.DrawOnto(target, image, bloomSettings, scale);
+                else
+                {
+                    if (glow) Replace(ref image, bloom.Apply(image, target, bloomSettings, scale));
+                    target.DrawImage(image, 0, 0, Nearest, paint);
+                }
             }
             finally
             {

@@ -8,10 +8,20 @@ public sealed class TimelineAnimationTrack : TimelineTrack
     readonly TimelineCurve[] curves;
 
     internal TimelineAnimationTrack(string name, string target, int line, TimelineCurve[] curves)
-        : base(TimelineParser.AnimationElement, name, target, line) => this.curves = curves;
+        : base(TimelineParser.AnimationElement, name, target, line)
+    {
+        this.curves = curves;
+        var scales = curves.Where(c => c.Property.Name == ScaleProperty).SelectMany(c => c.Keys).SelectMany(k => k.Value).Select(MathF.Abs);
+        LargestScale = scales.DefaultIfEmpty(1).Max();
+    }
+
+    const string ScaleProperty = "scale";
 
     /// <summary>The names of the keyed properties, in the order they are set.</summary>
     public IEnumerable<string> Properties => curves.Select(c => c.Property.Name);
+
+    /// <summary>The largest scale the track gives its node, in either direction; 1 when it keys no scale.</summary>
+    public float LargestScale { get; }
 
     internal override float End => curves.Length == 0 ? 0 : curves.Max(c => c.Keys[^1].Time);
 

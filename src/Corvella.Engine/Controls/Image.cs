@@ -51,13 +51,14 @@ public class Image : Graphic
 
     /// <summary>
     /// Rasterises the sprite as sharp as this image draws it where it stands (a frame stretched over a larger box,
-    /// a sliced panel), so that its first drawing costs nothing.
+    /// a sliced panel), or <paramref name="scaledBy"/> times that for an animation that will enlarge it, so that
+    /// its first drawing costs nothing.
     /// </summary>
-    public void PrewarmAtRest(float windowPixelScale)
+    public void PrewarmAtRest(float windowPixelScale, float scaledBy = 1)
     {
         if (sprite is not { IsVector: true }) return;
         var world = Node.WorldMatrix;
-        var pixelScale = windowPixelScale * MathF.Sqrt(MathF.Abs(world.ScaleX * world.ScaleY - world.SkewX * world.SkewY));
+        var pixelScale = windowPixelScale * scaledBy * MathF.Sqrt(MathF.Abs(world.ScaleX * world.ScaleY - world.SkewX * world.SkewY));
         if (!(pixelScale > 0)) return;
         if (type == ImageType.Sliced)
         {
@@ -68,14 +69,6 @@ public class Image : Graphic
         var dest = DrawRect(new SKRect(0, 0, rect.Width, rect.Height));
         var stretch = Math.Max(dest.Width / sprite.Size.Width, dest.Height / sprite.Size.Height);
         if (stretch > 0) sprite.ForDrawing(pixelScale * stretch);
-    }
-
-    /// <summary>Every image in the live scenes, shown or hidden, for <see cref="PrewarmAtRest"/>.</summary>
-    public static List<Image> AllLive()
-    {
-        var all = new List<Image>();
-        foreach (var root in Runtime.SceneGraph.Roots) all.AddRange(root.GetComponentsInChildren<Image>(includeInactive: true));
-        return all;
     }
 
     public override void Draw(DrawContext ctx)

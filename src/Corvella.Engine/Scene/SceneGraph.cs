@@ -29,6 +29,14 @@ public sealed class SceneGraph
     internal void RemoveRoot(Node root) => roots.Remove(root);
 
     /// <summary>Roots in drawing order: by sort order, then in the order they were added.</summary>
+    /// <summary>Every component of that kind in the live graph, on shown and hidden nodes alike.</summary>
+    public List<T> AllComponents<T>() where T : class
+    {
+        var all = new List<T>();
+        foreach (var root in roots) all.AddRange(root.GetComponentsInChildren<T>(includeInactive: true));
+        return all;
+    }
+
     public IEnumerable<Node> RootsInDrawOrder() => roots.OrderBy(r => r.SortOrder);
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Corvella.Engine;
+using Corvella.Engine.Animation;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Routines;
 using Corvella.Engine.Scene;
@@ -127,11 +128,13 @@ public sealed partial class GlobalBehavior
         if (controller != null) StartSceneRoutine(controller.Ready());
     }
 
-    // Every sprite read so far at the window's scale, and each image's as sharp as it is drawn where it stands.
+    // Every sprite read so far at the window's scale, and each image's as sharp as it is drawn where it stands or
+    // as a timeline will enlarge it.
     static void PrewarmNow()
     {
         Runtime.Resources.Prewarm(Screen.PixelScale);
-        foreach (var image in Image.AllLive()) image.PrewarmAtRest(Screen.PixelScale);
+        foreach (var image in Runtime.SceneGraph.AllComponents<Image>()) image.PrewarmAtRest(Screen.PixelScale);
+        foreach (var player in Runtime.SceneGraph.AllComponents<TimelinePlayer>()) player.PrewarmImages(Screen.PixelScale);
     }
 
     IEnumerator processLoadScene(string sceneName)
@@ -162,8 +165,10 @@ public sealed partial class GlobalBehavior
         // The art is rasterised while the loading screen waits anyway, a little in each frame, so that it keeps
         // moving and is not held up at its end.
         yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
-        // A picture stretched over a larger box is drawn sharper than the window's scale, so it is rasterised so.
-        yield return Spread.Over(Image.AllLive(), PrewarmStepBudgetSeconds, image => image.PrewarmAtRest(Screen.PixelScale));
+        // A picture stretched over a larger box, or enlarged by an animation, is drawn sharper than the window's
+        // scale, so it is rasterised so.
+        yield return Spread.Over(Runtime.SceneGraph.AllComponents<Image>(), PrewarmStepBudgetSeconds, image => image.PrewarmAtRest(Screen.PixelScale));
+        yield return Spread.Over(Runtime.SceneGraph.AllComponents<TimelinePlayer>(), PrewarmStepBudgetSeconds, player => player.PrewarmImages(Screen.PixelScale));
         var elapsed = (float)(Time.Now - started);
         if (elapsed < MinimumLoadingSeconds) yield return Wait.Seconds(MinimumLoadingSeconds - elapsed);
         yield return Wait.EndOfFrame;

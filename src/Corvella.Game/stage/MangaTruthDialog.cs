@@ -54,6 +54,9 @@ public sealed partial class MangaTruthDialog : Component
         director = Node.GetComponent<TimelinePlayer>();
         successTimeline = LoadTimeline(SuccessTimelinePath);
         failTimeline = LoadTimeline(FailTimelinePath);
+        // The verdict's words slam down from large: the loading screen rasterises them that large.
+        if (successTimeline != null) director?.Expect(successTimeline);
+        if (failTimeline != null) director?.Expect(failTimeline);
         character = Node.Find("ResultAnim/Corvella");
         successText = Node.Find("ResultAnim/SuccessText");
         failedText = Node.Find("ResultAnim/FailedText");

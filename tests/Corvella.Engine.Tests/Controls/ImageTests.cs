@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvella.Engine.Animation;
 using Corvella.Engine.Controls;
 using Corvella.Engine.Rendering;
 using Corvella.Engine.Resources;
@@ -53,12 +54,43 @@ public sealed class ImageTests : UiTest
         hidden.GetComponent<Image>()!.Sprite = Pictures.VectorDisc();
         hidden.SetActive(false);
 
-        foreach (var image in Image.AllLive()) image.PrewarmAtRest(Screen.PixelScale);
+        foreach (var image in Runtime.SceneGraph.AllComponents<Image>()) image.PrewarmAtRest(Screen.PixelScale);
         var before = WorkCounters.Rasterised;
         Pictures.Render();
         hidden.SetActive(true);
         Pictures.Render();
 
+        Assert.Equal(0, WorkCounters.Rasterised - before);
+    }
+
+    [Fact]
+    public void A_timeline_a_player_expects_has_the_images_it_enlarges_rasterised_before_it_plays()
+    {
+        Screen.SetPixelSize((int)Screen.Width, (int)Screen.Height);
+        var root = Root();
+        var player = root.AddComponent<TimelinePlayer>();
+        var words = Box(root, "Words", 300, 600, 40, 40);
+        words.AddComponent<Image>().Sprite = Pictures.VectorDisc();
+        // The words slam down from two and a half times their size.
+        var slam = Timeline.Parse("Timelines/Slam", """
+            <Timeline duration="1">
+              <Animation target="Words"><Key time="0" scale="2.5"/><Key time="1" scale="1"/></Animation>
+            </Timeline>
+            """);
+        Assert.Equal(2.5f, slam.Tracks.OfType<TimelineAnimationTrack>().Single().LargestScale);
+        Pictures.Render();
+
+        player.Expect(slam);
+        player.PrewarmImages(Screen.PixelScale);
+        var before = WorkCounters.Rasterised;
+        player.Play(slam);
+        for (var i = 0; i < 20; i++)
+        {
+            Step(dt: 0.05f);
+            Pictures.Render();
+        }
+
+        Assert.Equal(1, words.Scale.X);
         Assert.Equal(0, WorkCounters.Rasterised - before);
     }
 

@@ -7,4 +7,7 @@ public interface ISceneSource
 
     /// <summary>Builds the scene's roots, detached; the manager makes them live.</summary>
     IReadOnlyList<Node> Build(string sceneName);
+
+    /// <summary>The pictures and skeletons the scene's building will read, so that they can be read beforehand.</summary>
+    IReadOnlyList<string> ArtNamedIn(string sceneName) => [];
 }

@@ -156,6 +156,11 @@ public sealed partial class GlobalBehavior
         }
         yield return Wait.EndOfFrame;
         Runtime.Resources.BeginScene();
+        // What the scene names is read and rasterised a little per frame first, so that its build, done in one
+        // frame, and the first drawing of it find that done.
+        if (Runtime.Scenes.Source is { } source)
+            yield return Spread.Over(source.ArtNamedIn(sceneName), PrewarmStepBudgetSeconds, Content.ReadArt);
+        yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
         var load = Runtime.Scenes.LoadAsync(sceneName);
         while (!load.IsDone) yield return null;
         yield return LoadArtShownLater(GetCurrentSceneController());

@@ -31,6 +31,32 @@ public sealed class ReadAheadTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_names_the_art_its_templates_and_patches_read_and_once_read_its_build_parses_no_picture()
+    {
+        const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle id="a" cx="4" cy="4" r="4"/></svg>""";
+        content.Write("UI/dot.svg", Dot).Write("UI/atlas.svg", Dot).Write("UI/patched.svg", Dot).Write("UI/unused.svg", Dot);
+        content.Write("Prefabs/Inner.xml", """<Node name="Inner"><Probe art="UI/atlas#a" text="not a picture"/></Node>""");
+        content.Write("Scenes/S.xml", """
+            <Scene>
+              <Node name="A"><Probe art="UI/dot" text="UI/dot"/></Node>
+              <Use template="Prefabs/Inner"><Patch path="."><Probe art="UI/patched"/></Patch></Use>
+              <Use template="Prefabs/Inner"/>
+            </Scene>
+            """);
+        var source = new XmlSceneSource();
+
+        var named = source.ArtNamedIn("S");
+        Assert.Equal(["UI/dot", "UI/atlas#a", "UI/patched"], named);
+        foreach (var path in named) Content.ReadArt(path);
+        var before = WorkCounters.Parsed;
+        var roots = source.Build("S");
+
+        Assert.Equal(3, roots.Count);
+        Assert.Equal(0, WorkCounters.Parsed - before);
+        Assert.Empty(content.Errors);
+    }
+
+    [Fact]
     public void A_missing_template_is_skipped_without_an_error()
     {
         Content.ReadAhead("Prefabs/Nowhere");

@@ -6,7 +6,7 @@ namespace Corvella.Engine.Scene.Xml;
 /// Templates by path ("Prefabs/UI/LoadingCanvas" is content/Prefabs/UI/LoadingCanvas.xml), the component classes
 /// data may name, and the check of every scene and template.
 /// </summary>
-public static class Content
+public static partial class Content
 {
     const string FileEnding = ".xml";
     static readonly string[] CheckedFolders = ["Scenes", "Prefabs"];

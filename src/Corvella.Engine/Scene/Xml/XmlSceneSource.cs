@@ -8,4 +8,6 @@ public sealed class XmlSceneSource : ISceneSource
     public bool Exists(string sceneName) => Content.TemplateExists(Folder + sceneName);
 
     public IReadOnlyList<Node> Build(string sceneName) => Content.BuildScene(Folder + sceneName);
+
+    public IReadOnlyList<string> ArtNamedIn(string sceneName) => Content.ArtNamedIn(Folder + sceneName);
 }

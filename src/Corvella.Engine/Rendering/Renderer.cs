@@ -52,8 +52,8 @@ public static class Renderer
         ctx.Redirect(canvas);
         ctx.PixelScale = s;
         Runtime.SceneGraph.CopyRootsInDrawOrder(drawOrder);
-        foreach (var root in drawOrder)
-            DrawNode(root, baseMatrix, ctx, 1);
+        for (var i = ScreenCover.FirstSeenRoot(drawOrder); i < drawOrder.Count; i++)
+            DrawNode(drawOrder[i], baseMatrix, ctx, 1);
         drawOrder.Clear();
         canvas.Restore();
     }

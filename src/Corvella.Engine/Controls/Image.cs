@@ -57,18 +57,16 @@ public class Image : Graphic
     public void PrewarmAtRest(float windowPixelScale, float scaledBy = 1)
     {
         if (sprite is not { IsVector: true }) return;
-        var world = Node.WorldMatrix;
-        var pixelScale = windowPixelScale * scaledBy * MathF.Sqrt(MathF.Abs(world.ScaleX * world.ScaleY - world.SkewX * world.SkewY));
+        var pixelScale = windowPixelScale * scaledBy * Renderer.ScaleOf(Node.WorldMatrix);
         if (!(pixelScale > 0)) return;
+        // As drawing asks: a sliced image at the scale alone, any other stretched into its rectangle.
         if (type == ImageType.Sliced)
         {
             sprite.ForDrawing(pixelScale);
             return;
         }
-        var rect = Node.Rect;
-        var dest = DrawRect(new SKRect(0, 0, rect.Width, rect.Height));
-        var stretch = Math.Max(dest.Width / sprite.Size.Width, dest.Height / sprite.Size.Height);
-        if (stretch > 0) sprite.ForDrawing(pixelScale * stretch);
+        var dest = DrawRect(new SKRect(0, 0, Node.Rect.Width, Node.Rect.Height));
+        if (dest.Width > 0 || dest.Height > 0) sprite.ForDrawingIn(dest, pixelScale);
     }
 
     public override void Draw(DrawContext ctx)

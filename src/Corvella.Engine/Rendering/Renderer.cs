@@ -78,6 +78,9 @@ public static class Renderer
         canvas.Restore();
     }
 
+    /// <summary>How many pixels a unit of a drawing under that matrix covers across, whatever its rotation or flip.</summary>
+    internal static float ScaleOf(SKMatrix m) => MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+
     /// <summary>The matrix from a node's content frame (top-left, y down) to canvas space.</summary>
     internal static SKMatrix ContentFrame(Node node)
     {
@@ -100,7 +103,7 @@ public static class Renderer
             .PreConcat(SKMatrix.CreateScale(1, -1));
         ctx.Alpha = alpha;
         ctx.Size = new SKSize(rect.Width, rect.Height);
-        ctx.PixelScale = MathF.Sqrt(MathF.Abs(content.ScaleX * content.ScaleY - content.SkewX * content.SkewY));
+        ctx.PixelScale = ScaleOf(content);
         ctx.Canvas.SetMatrix(content);
 
         IChildrenDrawScope? scope = null;

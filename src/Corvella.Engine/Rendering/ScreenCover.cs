@@ -30,24 +30,10 @@ public sealed class ScreenCover : Component
         {
             if (!Node.ActiveInHierarchy) return false;
             if (Node.GetComponent<Graphic>() is not { IsActiveAndEnabled: true, Material: null } graphic || graphic.Color.Alpha < 255) return false;
-            if (!FullyOpaque(Node)) return false;
+            if (!CanvasGroup.FullyOpaque(Node)) return false;
             var shown = Renderer.ContentFrame(Node).MapRect(new SkiaSharp.SKRect(0, 0, Node.Rect.Width, Node.Rect.Height));
             return shown.Left <= 0 && shown.Top <= 0 && shown.Right >= Screen.Width && shown.Bottom >= Screen.Height;
         }
-    }
-
-    static bool FullyOpaque(Node node)
-    {
-        for (var n = node; n != null; n = n.Parent)
-        {
-            foreach (var c in n.Components)
-            {
-                if (c is not CanvasGroup { IsActiveAndEnabled: true } group) continue;
-                if (group.Alpha < 1) return false;
-                if (group.IgnoreParentGroups) return true;
-            }
-        }
-        return true;
     }
 
     /// <summary>The index in <paramref name="drawOrder"/> of the first root that can be seen: the last covered one's.</summary>

@@ -91,9 +91,12 @@ public sealed class Sprite
     /// <summary>Draws the whole sprite into <paramref name="dest"/> (content frame, y down).</summary>
     public void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, float pixelScale)
     {
-        var img = ForDrawing(pixelScale * Math.Max(dest.Width / Size.Width, dest.Height / Size.Height));
-        canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        canvas.DrawImage(ForDrawingIn(dest, pixelScale), dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
+
+    /// <summary>Pixels good enough to draw the whole sprite stretched into <paramref name="dest"/> at that scale.</summary>
+    public SKImage ForDrawingIn(SKRect dest, float pixelScale) =>
+        ForDrawing(pixelScale * Math.Max(dest.Width / Size.Width, dest.Height / Size.Height));
 
     /// <summary>True when pixels at least as sharp as that scale are ready, so drawing at it costs no rasterising.</summary>
     internal bool IsSharpEnoughFor(float pixelScale) =>

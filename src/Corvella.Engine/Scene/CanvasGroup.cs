@@ -47,4 +47,19 @@ public sealed class CanvasGroup : Component
         }
         return true;
     }
+
+    /// <summary>True when every group from the node up is at full opacity.</summary>
+    public static bool FullyOpaque(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            foreach (var c in n.Components)
+            {
+                if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                if (g.alpha < 1) return false;
+                if (g.IgnoreParentGroups) return true;
+            }
+        }
+        return true;
+    }
 }

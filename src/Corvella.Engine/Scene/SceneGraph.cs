@@ -28,7 +28,6 @@ public sealed class SceneGraph
 
     internal void RemoveRoot(Node root) => roots.Remove(root);
 
-    /// <summary>Roots in drawing order: by sort order, then in the order they were added.</summary>
     /// <summary>Every component of that kind in the live graph, on shown and hidden nodes alike.</summary>
     public List<T> AllComponents<T>() where T : class
     {
@@ -37,6 +36,7 @@ public sealed class SceneGraph
         return all;
     }
 
+    /// <summary>Roots in drawing order: by sort order, then in the order they were added.</summary>
     public IEnumerable<Node> RootsInDrawOrder() => roots.OrderBy(r => r.SortOrder);
 
     /// <summary>

@@ -129,12 +129,19 @@ public sealed partial class GlobalBehavior
     }
 
     // Every sprite read so far at the window's scale, and each image's as sharp as it is drawn where it stands or
-    // as a timeline will enlarge it.
+    // as a timeline will enlarge it: now, or a little in each frame while the loading screen waits.
     static void PrewarmNow()
     {
         Runtime.Resources.Prewarm(Screen.PixelScale);
         foreach (var image in Runtime.SceneGraph.AllComponents<Image>()) image.PrewarmAtRest(Screen.PixelScale);
         foreach (var player in Runtime.SceneGraph.AllComponents<TimelinePlayer>()) player.PrewarmImages(Screen.PixelScale);
+    }
+
+    static IEnumerator PrewarmOverSteps()
+    {
+        yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
+        yield return Spread.Over(Runtime.SceneGraph.AllComponents<Image>(), PrewarmStepBudgetSeconds, image => image.PrewarmAtRest(Screen.PixelScale));
+        yield return Spread.Over(Runtime.SceneGraph.AllComponents<TimelinePlayer>(), PrewarmStepBudgetSeconds, player => player.PrewarmImages(Screen.PixelScale));
     }
 
     IEnumerator processLoadScene(string sceneName)
@@ -168,12 +175,9 @@ public sealed partial class GlobalBehavior
         Runtime.Resources.ReleaseUnused();
         Runtime.CollectReleased();
         // The art is rasterised while the loading screen waits anyway, a little in each frame, so that it keeps
-        // moving and is not held up at its end.
-        yield return Runtime.Resources.PrewarmOverSteps(Screen.PixelScale, PrewarmStepBudgetSeconds);
-        // A picture stretched over a larger box, or enlarged by an animation, is drawn sharper than the window's
-        // scale, so it is rasterised so.
-        yield return Spread.Over(Runtime.SceneGraph.AllComponents<Image>(), PrewarmStepBudgetSeconds, image => image.PrewarmAtRest(Screen.PixelScale));
-        yield return Spread.Over(Runtime.SceneGraph.AllComponents<TimelinePlayer>(), PrewarmStepBudgetSeconds, player => player.PrewarmImages(Screen.PixelScale));
+        // moving and is not held up at its end; a picture stretched over a larger box, or enlarged by an animation,
+        // as sharp as it will be drawn.
+        yield return PrewarmOverSteps();
         var elapsed = (float)(Time.Now - started);
         if (elapsed < MinimumLoadingSeconds) yield return Wait.Seconds(MinimumLoadingSeconds - elapsed);
         yield return Wait.EndOfFrame;
